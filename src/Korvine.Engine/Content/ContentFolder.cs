@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+
+namespace Korvine.Engine;
+
+/// <summary>
+/// The read-only <c>content/</c> folder, with a cache of what has been parsed from it. Paths are relative, use '/'
+/// and never leave the folder. Safe to share between threads and between runs of the game in one process.
+/// </summary>
+public sealed class ContentFolder(string root)
+{
+    private static readonly Lazy<ContentFolder> packaged = new(Locate);
+
+    private readonly ConcurrentDictionary<(Type, string), object> cache = new();
+
+    /// <summary>The folder beside the program or, in a checkout, the nearest one above it.</summary>
+    public static ContentFolder Packaged => packaged.Value;
+
+    public string Root { get; } = Path.GetFullPath(root);
+
+    public bool Exists(string path) => IsInside(path) && File.Exists(Path.Combine(Root, path));
+
+    public string ReadText(string path) => Read(path, File.ReadAllText);
+
+    public byte[] ReadBytes(string path) => Read(path, File.ReadAllBytes);
+
+    public Yaml ReadYaml(string path) => Cached(path, () => Yaml.Parse(ReadText(path), path));
+
+    /// <summary>The paths of the files below a folder that end in <paramref name="extension"/>, sorted.</summary>
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        string full = Path.Combine(Root, folder);
+        if (!IsInside(folder) || !Directory.Exists(full))
+            return [];
+
+        return [.. Directory.EnumerateFiles(full, "*" + extension, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(Root, file).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>The one <typeparamref name="T"/> kept under a key. It is shared, so it must be safe to share.</summary>
+    public T Cached<T>(string key, Func<T> make) where T : class =>
+        (T)(cache.TryGetValue((typeof(T), key), out object? known) ? known : cache.GetOrAdd((typeof(T), key), make()));
+
+    private static bool IsInside(string path) =>
+        !path.AsSpan().ContainsAny('\\', ':', '\0') && path.Split('/').All(part => part is not ("" or "." or ".."));
+
+    private static ContentFolder Locate()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string candidate = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(candidate))
+                return new ContentFolder(candidate);
+        }
+
+        throw new SourceLine("").Error("the folder is missing; it belongs beside the program");
+    }
+
+    private T Read<T>(string path, Func<string, T> read)
+    {
+        if (!IsInside(path))
+            throw new SourceLine(path).Error("the path leaves the content folder");
+
+        try
+        {
+            return read(Path.Combine(Root, path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SourceLine(path).Error(e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Korvine.Tools;
+
+var tools = new RootCommand("Development tools of Korvine Mersel.")
+{
+    CheckVerb.Create(),
+};
+return tools.Parse(args).Invoke();
