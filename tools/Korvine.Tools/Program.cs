@@ -4,5 +4,6 @@ using Korvine.Tools;
 var tools = new RootCommand("Development tools of Korvine Mersel.")
 {
     CheckVerb.Create(),
+    GenerateVerb.Create(),
 };
 return tools.Parse(args).Invoke();

@@ -1,0 +1,33 @@
+using System.CommandLine;
+using Korvine.Engine;
+
+namespace Korvine.Tools;
+
+/// <summary><c>generate</c>: rewrites the tables of <c>content/</c> that come from an <see cref="ITableGenerator"/>.</summary>
+public static class GenerateVerb
+{
+    public static Command Create()
+    {
+        var command = new Command("generate", "Rewrite the generated tables in content/tables/.");
+        command.SetAction(_ =>
+        {
+            ContentFolder content = ContentFolder.Packaged;
+            IReadOnlyList<GeneratedTable> stale = FindStale(content);
+            foreach (GeneratedTable table in stale)
+            {
+                File.WriteAllText(Path.Combine(content.Root, table.Path), table.Csv);
+                Console.WriteLine(table.Path);
+            }
+
+            Console.WriteLine($"generate: {stale.Count} tables rewritten");
+        });
+        return command;
+    }
+
+    /// <summary>The generated tables whose file is missing or holds other rows.</summary>
+    public static IReadOnlyList<GeneratedTable> FindStale(ContentFolder content) =>
+        [.. typeof(GenerateVerb).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ITableGenerator)))
+            .SelectMany(type => ((ITableGenerator)Activator.CreateInstance(type)!).Generate())
+            .Where(table => !content.Exists(table.Path) || content.ReadText(table.Path) != table.Csv)];
+}
