@@ -1,0 +1,49 @@
+using Korvine.Engine;
+using Qor;
+using static Korvine.Game.Config;
+
+namespace Korvine.Tools;
+
+/// <summary>The heart roulette: one wheel and one price for each world.</summary>
+internal static class HeartWheelTable
+{
+    private const int FirstGroup = 4000;
+    private const int StagesPerWorld = 10;
+    private const int Worlds = 5;
+    private const int ScratchCard = 51001;
+    private const int ShortWarp = 1;
+    private const int LongWarp = 3;
+
+    private static readonly Line price = new(100, 50);
+    private static readonly Line hotdogs = new(30, 30);
+    private static readonly Line gems = new(10, 5);
+
+    public static GeneratedTable Generate(DrawGroups groups)
+    {
+        var table = new GeneratedTable("Roulette", "stage,cost,random_group");
+        for (int world = 1; world <= Worlds; world++)
+        {
+            groups.AddWheel(FirstGroup + world, Sectors(world));
+            foreach (int stage in Enumerable.Range(((world - 1) * StagesPerWorld) + 1, StagesPerWorld))
+                table.Add(stage, price.At(world), FirstGroup + world);
+        }
+
+        return table;
+    }
+
+    private static Sector[] Sectors(int world) =>
+    [
+        Warp(ShortWarp, weight: 20),
+        new(RewardType.Item, NORMAL_KEY_ITEM_IDX, 1, Weight: 18),
+        new(RewardType.Currency, HOTDOG_ITEM_IDX, hotdogs.At(world), Weight: 25),
+        new(RewardType.Item, GOLD_KEY_ITEM_IDX, 1, Weight: 4),
+        Warp(LongWarp, weight: 4),
+        new(RewardType.Card, ScratchCard, (world + 1) / 2, Weight: 14),
+        new(RewardType.Currency, CASH_ITEM_IDX, gems.At(world), Weight: 12),
+        new(RewardType.Item, BOOST_TOKE_ITEM + 1, 1, Weight: 3),
+    ];
+
+    // The sector shows its count as a duration, so that count is the time the warp pays.
+    private static Sector Warp(int idx, int weight) =>
+        new(RewardType.TimeWarp, idx, Table.Read<TimeWarp>(ContentFolder.Packaged).GetData(idx).time, weight);
+}
