@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Korvine.Engine;
+
+/// <summary>The templates of <c>content/templates</c>, by address. Each is read and checked once.</summary>
+public sealed class TemplateLibrary
+{
+    private const string Folder = "templates";
+    private const string Extension = ".yaml";
+
+    // A file of this name holds several small templates of its folder, one a key.
+    private const string Family = "family";
+
+    private readonly ContentFolder content;
+    private readonly Dictionary<string, Type> components;
+    private readonly ConcurrentDictionary<string, Template?> templates = new();
+
+    private TemplateLibrary(ContentFolder content, Assembly game)
+    {
+        this.content = content;
+        components = new[] { typeof(Component).Assembly, game }.Distinct().SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+            .DistinctBy(type => type.Name)
+            .ToDictionary(type => type.Name);
+    }
+
+    /// <summary>The address of every template.</summary>
+    public IEnumerable<string> Addresses => content.List(Folder, Extension).SelectMany(path =>
+    {
+        string address = path[(Folder.Length + 1)..^Extension.Length];
+        return Path.GetFileName(address) == Family
+            ? content.ReadYaml(path).Entries.Select(entry => address[..^Family.Length] + entry.Key.Text)
+            : [address];
+    });
+
+    public static TemplateLibrary Of(ContentFolder content, Assembly game) =>
+        content.Cached(game.FullName!, () => new TemplateLibrary(content, game));
+
+    public bool Exists(string address) => Find(address) is not null;
+
+    /// <exception cref="ContentException">The template is missing or broken.</exception>
+    public Template Get(string address) => Find(address)?.Checked() ?? throw new SourceLine(PathOf(address)).Error("no such template");
+
+    /// <summary>Where a template is written, for messages about it.</summary>
+    public SourceLine Locate(string address) => FindSource(address)?.Where ?? new SourceLine(PathOf(address));
+
+    internal Template Read(Yaml address) => Find(address.Text) ?? throw address.Error($"there is no template '{address.Text}'");
+
+    internal Type? FindComponent(string name) => components.GetValueOrDefault(name);
+
+    internal Yaml? FindSource(string address)
+    {
+        if (content.Exists(PathOf(address)))
+            return content.ReadYaml(PathOf(address));
+
+        int nameStart = address.LastIndexOf('/') + 1;
+        string family = PathOf(address[..nameStart] + Family);
+        return content.Exists(family) ? content.ReadYaml(family)[address[nameStart..]] : null;
+    }
+
+    private static string PathOf(string address) => $"{Folder}/{address}{Extension}";
+
+    private Template? Find(string address) => templates.GetOrAdd(address, static (address, self) => self.FindSource(address) is { } source
+        ? new Template(address, () => new TemplateCompiler(self, self.content, new TemplateExpander(self).Expand(address, source)).Compile())
+        : null, this);
+}

@@ -1,0 +1,108 @@
+namespace Korvine.Engine;
+
+/// <summary>
+/// Work that is spread over frames, written as an iterator of <see cref="Wait"/>s. It ends with its last step,
+/// with an exception, or when its owner is deactivated or destroyed.
+/// </summary>
+public sealed class Routine
+{
+    private readonly Scene scene = Scene.Current;
+    private readonly Stack<IEnumerator<Wait>> steps = new();
+    private readonly Node owner;
+    private readonly int ownerDeactivations;
+    private Wait wait;
+    private long waitingSince;
+    private double deadline;
+    private bool stopped;
+
+    private Routine(Node owner) => (this.owner, ownerDeactivations) = (owner, owner.Deactivations);
+
+    public bool IsRunning => !stopped && !owner.IsDestroyed && owner.Deactivations == ownerDeactivations;
+
+    /// <summary>Runs the first step before it returns.</summary>
+    public static Routine Start(Node owner, IEnumerable<Wait> steps)
+    {
+        var routine = new Routine(owner);
+        routine.steps.Push(steps.GetEnumerator());
+        routine.Resume();
+        if (routine.IsRunning)
+            routine.scene.Routines.Add(routine);
+        return routine;
+    }
+
+    public static Routine After(Node owner, Wait wait, Action callback)
+    {
+        return Start(owner, Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return wait;
+            callback();
+        }
+    }
+
+    public void Stop() => stopped = true;
+
+    internal bool Tick()
+    {
+        if (scene.Time.Frame > waitingSince)
+            Resume(onlyIfDue: true);
+        if (IsRunning)
+            return true;
+
+        // Lets the finally blocks of an interrupted routine run.
+        while (steps.TryPop(out IEnumerator<Wait>? step))
+            step.Dispose();
+        return false;
+    }
+
+    internal bool TickAtEndOfFrame()
+    {
+        Resume();
+        return IsRunning && wait.Kind == WaitKind.EndOfFrame;
+    }
+
+    private bool IsDue() => wait.Kind switch
+    {
+        WaitKind.Seconds => scene.Time.Now >= deadline,
+        WaitKind.RealSeconds => scene.Time.Real >= deadline,
+        WaitKind.Until => ((Func<bool>)wait.Subject!)(),
+        _ => wait.Kind == WaitKind.NextFrame,
+    };
+
+    private void Resume(bool onlyIfDue = false)
+    {
+        try
+        {
+            if (onlyIfDue && !(IsRunning && IsDue()))
+                return;
+
+            while (IsRunning)
+            {
+                if (!steps.TryPeek(out IEnumerator<Wait>? step))
+                    stopped = true;
+                else if (!step.MoveNext())
+                    steps.Pop().Dispose();
+                else if (Suspends(step.Current))
+                    return;
+            }
+        }
+        catch (Exception e)
+        {
+            stopped = true;
+            Log.Error(e);
+        }
+    }
+
+    private bool Suspends(Wait next)
+    {
+        wait = next;
+        waitingSince = scene.Time.Frame;
+        deadline = next.Duration + (next.Kind == WaitKind.RealSeconds ? scene.Time.Real : scene.Time.Now);
+        if (next.Kind == WaitKind.EndOfFrame)
+            scene.EndOfFrameRoutines.Add(this);
+        if (next.Kind == WaitKind.Nested)
+            steps.Push(((IEnumerable<Wait>)next.Subject!).GetEnumerator());
+        return next.Kind != WaitKind.Nested && !(next.Kind == WaitKind.Until && IsDue());
+    }
+}
