@@ -48,6 +48,8 @@ public sealed class Scene : IDisposable
 
     public LayoutQueue Layout { get; } = new();
 
+    public Mixer Audio { get; } = new();
+
     public ContentFolder Content => Host.Content;
 
     /// <summary>The source for everything that rules decide.</summary>
@@ -74,6 +76,7 @@ public sealed class Scene : IDisposable
     public void Step(float seconds)
     {
         Time.Advance(seconds);
+        Audio.Advance(seconds);
         Input.Dispatch();
         Loader.Finish(Time.Frame);
         RunStarts();
