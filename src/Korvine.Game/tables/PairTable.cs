@@ -2,7 +2,7 @@ using System.Collections.Frozen;
 
 namespace Qor;
 
-/// <summary>A table keyed by two numbers, of which the first gathers rows into groups (a stage, a grade, a reward group).</summary>
+/// <summary>A table keyed by two numbers, of which the first gathers rows into groups, such as a stage's.</summary>
 public abstract class PairTable<T_Data> : Table<T_Data, (int First, int Second)> where T_Data : class
 {
     private readonly Func<T_Data, int> groupOf;

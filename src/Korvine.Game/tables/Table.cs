@@ -51,12 +51,13 @@ public abstract class Table<T_Data, T_KEY>(Func<T_Data, T_KEY> keyOf) : Table wh
     /// <summary>The row of a key or, after a line in the log, <see cref="Empty"/>.</summary>
     public T_Data GetData(T_KEY? key)
     {
-        if (key is null)
+        // Comparing a number with null would box it in a debug build.
+        if (!typeof(T_KEY).IsValueType && key is null)
             return Empty;
-        if (dicData.TryGetValue(key, out T_Data? row))
+        if (dicData.TryGetValue(key!, out T_Data? row))
             return row;
 
-        Log.Info($"::: returns default {Describe(key)}");
+        Log.Info($"::: returns default {Describe(key!)}");
         return Empty;
     }
 

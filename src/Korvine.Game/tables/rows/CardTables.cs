@@ -10,30 +10,52 @@ public sealed record CardData(
     int open_type, int idx, string name, int type, int grade, int buff_object, int buff_type, int buff_value,
     int hotdog_price, int gem_price, string img, int point, int bonus_type, int shop_ratio, int shop_stage, int theme)
 {
+    // The values of open_type; any other means both modes.
+    public const int EventOnly = 1;
+    public const int NormalOnly = 2;
+    public const int NeverListed = 9;
+
     public Config.E_CARDTYPE CardType => (Config.E_CARDTYPE)type;
 
     public Config.E_BUFFTYPE BonusType => (Config.E_BUFFTYPE)bonus_type;
+
+    /// <summary>The grade as colour keys spell it.</summary>
+    public string GradeName => Config.CARD_GRADE_STR[grade];
+
+    public bool ExistsIn(bool isEventMode) => open_type != NeverListed && open_type != (isEventMode ? NormalOnly : EventOnly);
 }
 
 /// <summary>The levels of cards that raise value. Each row prices the step to the next level.</summary>
 public sealed class CardUpgrade_Value() : PairTable<CardUpgrade_ValueData>(row => (row.grade, row.level));
 
-public sealed record CardUpgrade_ValueData(int grade, int level, int bonus_value, int upgrade_cost, int need_card_count);
+public sealed record CardUpgrade_ValueData(int grade, int level, int bonus_value, int upgrade_cost, int need_card_count)
+{
+    public Config.CardUpgradeInfo Step => new(need_card_count, upgrade_cost);
+}
 
 /// <summary>The levels of cards that lower prices.</summary>
 public sealed class CardUpgrade_Cost() : PairTable<CardUpgrade_CostData>(row => (row.grade, row.level));
 
-public sealed record CardUpgrade_CostData(int grade, int level, int bonus_value, int upgrade_cost, int need_card_count);
+public sealed record CardUpgrade_CostData(int grade, int level, int bonus_value, int upgrade_cost, int need_card_count)
+{
+    public Config.CardUpgradeInfo Step => new(need_card_count, upgrade_cost);
+}
 
 /// <summary>The levels of cards that shorten the work cycle.</summary>
 public sealed class CardUpgrade_Speed() : PairTable<CardUpgrade_SpeedData>(row => (row.grade, row.level));
 
-public sealed record CardUpgrade_SpeedData(int grade, int level, int bonus_value, int upgrade_cost, int need_card_count);
+public sealed record CardUpgrade_SpeedData(int grade, int level, int bonus_value, int upgrade_cost, int need_card_count)
+{
+    public Config.CardUpgradeInfo Step => new(need_card_count, upgrade_cost);
+}
 
 /// <summary>The levels of the card that gives attack power in the scratch game.</summary>
 public sealed class CardUpgrade_Mini() : PairTable<CardUpgrade_MiniData>(row => (row.grade, row.level));
 
-public sealed record CardUpgrade_MiniData(int grade, int level, int power_value, int upgrade_cost, int need_card_count);
+public sealed record CardUpgrade_MiniData(int grade, int level, int power_value, int upgrade_cost, int need_card_count)
+{
+    public Config.CardUpgradeInfo Step => new(need_card_count, upgrade_cost);
+}
 
 /// <summary>What a stake-out card yields and asks at level 1, and the percentages by which each grows per level.</summary>
 public sealed class CardUpgrade_Produce() : Table<CardUpgrade_ProduceData, int>(row => row.idx);
