@@ -8,8 +8,8 @@ namespace Korvine.Tools;
 public sealed class CardBonusTables : ITableGenerator
 {
     private const int Rebirths = 20;
-    private const int PairPercent = 150;
-    private const int TrioPercent = 200;
+    private const int PairPercent = 125;
+    private const int TrioPercent = 150;
 
     private static readonly Line rebirthPercent = new(200, 50);
 

@@ -2,15 +2,17 @@ using Korvine.Game;
 
 namespace Korvine.Tools;
 
-/// <summary>What each level of a card gives and asks. A better grade gives more, costs more hotdogs and needs fewer copies.</summary>
+/// <summary>
+/// What each level of a card gives and asks. A better grade gives more, costs more hotdogs and needs fewer copies.
+/// </summary>
 public sealed class CardLevelTables : ITableGenerator
 {
     private static readonly Grade[] grades =
     [
-        new(1, Value: new(150, 15), Cost: new(90, -2), Speed: new(95, -2), Power: new(800, 200), Hotdogs: 10, Copies: 1),
-        new(2, Value: new(200, 25), Cost: new(70, -3), Speed: new(80, -3), Power: new(1000, 250), Hotdogs: 15, Copies: 0.6),
-        new(3, Value: new(300, 40), Cost: new(50, -2), Speed: new(65, -3), Power: new(1500, 350), Hotdogs: 25, Copies: 0.25),
-        new(4, Value: new(500, 75), Cost: new(35, -2), Speed: new(50, -2), Power: new(2000, 500), Hotdogs: 40, Copies: 0.1),
+        new(1, Value: new(130, 10), Cost: new(90, -2), Speed: new(95, -2), Power: new(800, 200), Hotdogs: 10, Copies: 1),
+        new(2, Value: new(160, 15), Cost: new(70, -3), Speed: new(75, -3), Power: new(1000, 250), Hotdogs: 15, Copies: 0.6),
+        new(3, Value: new(200, 25), Cost: new(55, -2), Speed: new(60, -2), Power: new(1500, 350), Hotdogs: 25, Copies: 0.25),
+        new(4, Value: new(300, 40), Cost: new(40, -2), Speed: new(45, -2), Power: new(2000, 500), Hotdogs: 40, Copies: 0.1),
     ];
 
     public IEnumerable<GeneratedTable> Generate() =>

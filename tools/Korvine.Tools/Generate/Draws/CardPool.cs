@@ -1,16 +1,23 @@
 using Korvine.Engine;
 using Qor;
-using static Korvine.Game.Config;
 
 namespace Korvine.Tools;
 
-/// <summary>The cards that can be put to work, and so may be drawn, in each mode.</summary>
+/// <summary>The cards that may be drawn: those of the mode for which the player has a room, or soon will.</summary>
 internal static class CardPool
 {
-    public static IReadOnlyList<CardData> Campaign() => [.. Workers().Where(card => card.ExistsInCampaign())];
+    public static IReadOnlyList<CardData> Campaign(int world) =>
+        [.. ForRooms(RoomsOf(StagePlans.Campaign.Where(stage => stage.World <= world))).Where(card => card.ExistsInCampaign())];
 
-    public static IReadOnlyList<CardData> Event(EventTheme theme) => [.. Workers().Where(card => card.ExistsInEvent(theme.Number))];
+    public static IReadOnlyList<CardData> Event(EventTheme theme) =>
+        [.. ForRooms([.. RoomsOf([theme.Stage]), EventTheme.WheelRoom]).Where(card => card.ExistsInEvent(theme.Number))];
 
-    private static IEnumerable<CardData> Workers() => Table.Read<Card>(ContentFolder.Packaged).DataList
-        .Where(card => card.CardType is not (E_CARDTYPE.StakeOut or E_CARDTYPE.MiniGame));
+    private static IEnumerable<int> RoomsOf(IEnumerable<StagePlan> stages) =>
+        stages.SelectMany(stage => Enumerable.Range(0, stage.TruckLayer + 1).Select(stage.RoomAt));
+
+    private static IEnumerable<CardData> ForRooms(IEnumerable<int> rooms)
+    {
+        HashSet<int> types = [.. rooms.Select(room => Table.Read<RoomInfo>(ContentFolder.Packaged).GetData(room).card_type)];
+        return Table.Read<Card>(ContentFolder.Packaged).DataList.Where(card => types.Contains(card.type));
+    }
 }

@@ -23,8 +23,7 @@ internal static class ChestTable
         new("Artisan", "Guild", TYPE_KEY_ITEM_IDX, Gems: 40, Guarantee: 3, guildOdds, E_CARDTYPE.Mental, E_CARDTYPE.Lake),
     ];
 
-    private static readonly (int Stage, int[] Copies)[] tiers =
-        [(1, [2, 1, 1, 1]), (11, [3, 2, 1, 1]), (21, [4, 2, 1, 1]), (31, [5, 3, 2, 1]), (41, [6, 4, 2, 1])];
+    private static readonly int[][] copiesByWorld = [[2, 1, 1, 1], [3, 2, 1, 1], [4, 2, 1, 1], [5, 3, 2, 1], [6, 4, 2, 1]];
 
     private static readonly int[] eventCopies = [2, 1, 1];
 
@@ -33,10 +32,10 @@ internal static class ChestTable
         var table = new GeneratedTable(
             "ShopChest",
             "idx,name,desc,card_type,random_group,guarantee_grade,price_idx,price_value,gem_price,img,start_stage,ani");
-        foreach (var (i, tier) in tiers.Index())
-            AddTier(FirstCampaignChest + (i * IdsPerTier), tier.Stage, CardPool.Campaign(), tier.Copies);
+        foreach (var (i, copies) in copiesByWorld.Index())
+            AddTier(FirstCampaignChest + (i * IdsPerTier), 1 + (i * StagePlan.StagesPerWorld), CardPool.Campaign(i + 1), copies);
         foreach (var (i, theme) in EventTheme.All.Index())
-            AddTier(FirstEventChest + (i * IdsPerTier), theme.Stage, CardPool.Event(theme), eventCopies);
+            AddTier(FirstEventChest + (i * IdsPerTier), theme.Stage.Number, CardPool.Event(theme), eventCopies);
         return table;
 
         // A chest draws from the group that has its own id.

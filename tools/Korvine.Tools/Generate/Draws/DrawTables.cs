@@ -1,6 +1,8 @@
 namespace Korvine.Tools;
 
-/// <summary>Everything that is left to chance: the chests, trades and wheels, and the one table of groups they draw from.</summary>
+/// <summary>
+/// Everything that is left to chance: the chests, trades and wheels, and the one table of groups they draw from.
+/// </summary>
 public sealed class DrawTables : ITableGenerator
 {
     public IEnumerable<GeneratedTable> Generate()

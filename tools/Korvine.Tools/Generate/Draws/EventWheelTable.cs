@@ -14,8 +14,8 @@ internal static class EventWheelTable
     private const int Clover = 49201;
     private const int Domino = 49301;
 
-    private const double FirstUpgradeCost = 5e3;
-    private const double UpgradeCostGrowth = 20;
+    private const double FirstUpgradeCost = 2e3;
+    private const double UpgradeCostGrowth = 15;
     private const int FirstTokensPerCycle = 20;
     private const int TokenGrowth = 2;
     private const int CyclesPerFirstSpin = 4;

@@ -8,8 +8,6 @@ namespace Korvine.Tools;
 internal static class HeartWheelTable
 {
     private const int FirstGroup = 4000;
-    private const int StagesPerWorld = 10;
-    private const int Worlds = 5;
     private const int ScratchCard = 51001;
     private const int ShortWarp = 1;
     private const int LongWarp = 3;
@@ -21,11 +19,11 @@ internal static class HeartWheelTable
     public static GeneratedTable Generate(DrawGroups groups)
     {
         var table = new GeneratedTable("Roulette", "stage,cost,random_group");
-        for (int world = 1; world <= Worlds; world++)
+        foreach (IGrouping<int, StagePlan> world in StagePlans.Campaign.GroupBy(stage => stage.World))
         {
-            groups.AddWheel(FirstGroup + world, Sectors(world));
-            foreach (int stage in Enumerable.Range(((world - 1) * StagesPerWorld) + 1, StagesPerWorld))
-                table.Add(stage, price.At(world), FirstGroup + world);
+            groups.AddWheel(FirstGroup + world.Key, Sectors(world.Key));
+            foreach (StagePlan stage in world)
+                table.Add(stage.Number, price.At(world.Key), FirstGroup + world.Key);
         }
 
         return table;

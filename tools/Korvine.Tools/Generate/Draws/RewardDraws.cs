@@ -1,25 +1,27 @@
-using Qor;
-
 namespace Korvine.Tools;
 
-/// <summary>The groups of cards that quests and stage clears give draws from, one copy a draw.</summary>
+/// <summary>The groups that quests give card draws from, one copy a draw. Better grades join as the stages go on.</summary>
 internal static class RewardDraws
 {
-    public const int NormalOnly = 1001;
-    public const int UpToRare = 1002;
-    public const int AnyGrade = 1003;
-    public const int RareOrBetter = 1004;
+    private const int NormalOnly = 1001;
+    private const int UpToRare = 1002;
+    private const int AnyGrade = 1003;
+    private const int FirstEventGroup = 1901;
 
-    public static int Event(EventTheme theme) => 1900 + theme.Number;
+    public static int GroupOf(StagePlan stage) => stage switch
+    {
+        { IsEvent: true } => FirstEventGroup + stage.Number - StagePlans.Events[0].Number,
+        { Number: <= 4 } => NormalOnly,
+        { World: 1 } => UpToRare,
+        _ => AnyGrade,
+    };
 
     public static void AddTo(DrawGroups groups)
     {
-        IReadOnlyList<CardData> cards = CardPool.Campaign();
-        groups.AddCards(NormalOnly, cards, [100]);
-        groups.AddCards(UpToRare, cards, [75, 25]);
-        groups.AddCards(AnyGrade, cards, [60, 30, 8, 2]);
-        groups.AddCards(RareOrBetter, cards, [0, 70, 24, 6]);
+        groups.AddCards(NormalOnly, CardPool.Campaign(world: 1), [100]);
+        groups.AddCards(UpToRare, CardPool.Campaign(world: 1), [75, 25]);
+        groups.AddCards(AnyGrade, CardPool.Campaign(world: 2), [60, 30, 8, 2]);
         foreach (EventTheme theme in EventTheme.All)
-            groups.AddCards(Event(theme), CardPool.Event(theme), [65, 30, 5]);
+            groups.AddCards(GroupOf(theme.Stage), CardPool.Event(theme), [65, 30, 5]);
     }
 }

@@ -28,13 +28,18 @@ internal static class TradeTable
             "CardExchange",
             "idx,stage_type,name,desc_1,desc_2,type,card_type,grade,cum,need_point,reward_type,reward_idx,reward_value,time,"
             + "start_stage");
-        AddBand(IdsPerBand, stageType: 0, stage: 1, HOTDOG_ITEM_IDX, CardPool.Campaign());
+        int bands = 0;
+
+        // The second world brings the last type of card.
+        AddBand(stageType: 0, stage: 1, HOTDOG_ITEM_IDX, CardPool.Campaign(world: 1));
+        AddBand(stageType: 0, stage: 1 + StagePlan.StagesPerWorld, HOTDOG_ITEM_IDX, CardPool.Campaign(world: 2));
         foreach (EventTheme theme in EventTheme.All)
-            AddBand((1 + theme.Number) * IdsPerBand, stageType: 1, theme.Stage, EVENT_HOTDOG_ITEM_IDX, CardPool.Event(theme));
+            AddBand(stageType: 1, theme.Stage.Number, EVENT_HOTDOG_ITEM_IDX, CardPool.Event(theme));
         return table;
 
-        void AddBand(int idx, int stageType, int stage, int currency, IReadOnlyList<CardData> pool)
+        void AddBand(int stageType, int stage, int currency, IReadOnlyList<CardData> pool)
         {
+            int idx = ++bands * IdsPerBand;
             foreach (var (points, hotdogs, seconds) in hotdogTrades)
             {
                 table.Add(
@@ -45,7 +50,8 @@ internal static class TradeTable
             foreach (var (grade, points, seconds) in cardTrades)
             {
                 // Rare cards can be asked for by type; the better ones are too few for that.
-                foreach (var cards in pool.Where(card => card.grade == grade).GroupBy(card => grade == Rare ? card.type : AnyType))
+                var targets = pool.Where(card => card.grade == grade).GroupBy(card => grade == Rare ? card.type : AnyType);
+                foreach (var cards in targets)
                 {
                     int group = FirstGroup + ++idx;
                     groups.AddCards(group, [.. cards], [.. Enumerable.Repeat(0, grade - 1), 100]);

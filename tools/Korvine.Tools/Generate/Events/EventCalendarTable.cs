@@ -1,7 +1,4 @@
 using System.Globalization;
-using Korvine.Engine;
-using Korvine.Game;
-using Qor;
 
 namespace Korvine.Tools;
 
@@ -15,7 +12,6 @@ public sealed class EventCalendarTable : ITableGenerator
 
     public IEnumerable<GeneratedTable> Generate()
     {
-        int roulette = Table.Read<RoomInfo>(ContentFolder.Packaged).DataList.First(room => room.type == Config.ROULETTE_TYPE).idx;
         var table = new GeneratedTable("EventInfo", "idx,name,start,end,theme,stage_idx,roulette_idx");
         int week = 0;
         for (DateTime start = firstThursday; start.Year <= LastYear; start = start.AddDays(7), week++)
@@ -23,7 +19,7 @@ public sealed class EventCalendarTable : ITableGenerator
             EventTheme theme = EventTheme.All[week % EventTheme.All.Count];
             table.Add(
                 week + 1, $"str_event_theme_{theme.Number:D2}", Write(start), Write(start.AddDays(DaysOpen)), theme.Number,
-                theme.Stage, roulette);
+                theme.Stage.Number, EventTheme.WheelRoom);
         }
 
         yield return table;

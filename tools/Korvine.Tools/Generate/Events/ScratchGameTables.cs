@@ -1,10 +1,9 @@
 namespace Korvine.Tools;
 
-/// <summary>The boxes of the scratch game. A beginner's card opens about seven of them in one game.</summary>
+/// <summary>The boxes of the scratch game. A beginner's card opens about five of them in one game.</summary>
 public sealed class ScratchGameTables : ITableGenerator
 {
     private const int Boxes = 15;
-    private const int Stages = 50;
 
     private static readonly Line hitPoints = new(6000, 2000);
     private static readonly Line coins = new(10, 3);
@@ -17,8 +16,8 @@ public sealed class ScratchGameTables : ITableGenerator
 
         // The gift stays empty: every reset and rebirth would grant it again.
         var gifts = new GeneratedTable("MiniGameGive", "stage,card,miniCoin");
-        for (int stage = 1; stage <= Stages; stage++)
-            gifts.Add(stage, 0, 0);
+        foreach (StagePlan stage in StagePlans.Campaign)
+            gifts.Add(stage.Number, 0, 0);
 
         return [boxes, gifts];
     }

@@ -113,7 +113,7 @@ public sealed class QuestTables : ITableGenerator
         int tier = Tier(stage);
         Config.RewardItem hotdogs = new(Config.RewardType.Currency,
             stage.IsEvent ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX, (10 * tier * tier) + (5 * (index / 3)));
-        Config.RewardItem draws = new(Config.RewardType.Gacha, CardGroup(stage), stage.IsEvent ? 4 : 1 + tier);
+        Config.RewardItem draws = new(Config.RewardType.Gacha, RewardDraws.GroupOf(stage), stage.IsEvent ? 4 : 1 + tier);
         return (index % 6) switch
         {
             2 => new(Config.RewardType.Currency, Config.CASH_ITEM_IDX, 5),
@@ -124,13 +124,4 @@ public sealed class QuestTables : ITableGenerator
             _ => hotdogs,
         };
     }
-
-    /// <summary>The RandomGroup of a stage's card rewards: better grades join as the stages go on.</summary>
-    private static int CardGroup(StagePlan stage) => stage.Number switch
-    {
-        _ when stage.IsEvent => 1800 + stage.Number,
-        <= 4 => 1001,
-        <= 10 => 1002,
-        _ => 1003,
-    };
 }

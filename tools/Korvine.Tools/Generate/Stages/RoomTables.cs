@@ -5,8 +5,6 @@ namespace Korvine.Tools;
 /// <summary>What rooms yield and cost, by kind, level, layer and slot.</summary>
 public sealed class RoomTables : ITableGenerator
 {
-    private const int EventWheel = 39901;
-
     public IEnumerable<GeneratedTable> Generate() => [RoomInfo(), StageUpgrade(), LayerAdd(), SlotAdd()];
 
     private static GeneratedTable RoomInfo()
@@ -18,7 +16,7 @@ public sealed class RoomTables : ITableGenerator
         Add(StagePlan.Truck, "Delivery", Config.E_ROOMTYPE.E_END_ROOM, Economy.Truck);
 
         // The wheel's levels are in RouletteUpgrade; of these numbers only the shortest time is read.
-        Add(EventWheel, "Roulette", Config.E_ROOMTYPE.E_ROULETTE_ROOM, Economy.Work);
+        Add(EventTheme.WheelRoom, "Roulette", Config.E_ROOMTYPE.E_ROULETTE_ROOM, Economy.Work);
         return table;
 
         void Add(int idx, string name, Config.E_ROOMTYPE type, RoomCurve curve)

@@ -1,0 +1,68 @@
+using Korvine.Engine;
+using Qor;
+using static Korvine.Game.Config;
+
+namespace Korvine.Tools;
+
+/// <summary>The cards that the code names exist, and each card's buffs suit its type.</summary>
+public sealed class CardCheck : RowCheck
+{
+    private const int ScratchCard = 51001;
+
+    protected override void Check()
+    {
+        var cards = Read<Card>();
+        int[] themes = [.. Read<EventInfo>().DataList.Select(row => row.theme).Distinct()];
+        RequireRow(cards, FALLBACK_CARD_IDX, card => card.ExistsInCampaign(), "the fallback card must exist in normal mode");
+        RequireRow(cards, EVENT_FALLBACK_CARD_IDX, card => themes.All(card.ExistsInEvent),
+            "the fallback card must suit every theme");
+        RequireRow(cards, ScratchCard, card => card.CardType == E_CARDTYPE.MiniGame, "this must be the mini-game card");
+
+        int[] bands = [.. cards.DataList.Select(card => card.shop_stage).Where(stage => stage > 0).Distinct()];
+        Require(bands is [1, ..] && Rises(bands), cards.Source, "the shop_stage bands must ascend from 1");
+
+        foreach (var (card, at) in Rows(cards))
+        {
+            Require(card.grade >= 1 && card.grade < CARD_GRADE_STR.Count, at, $"there is no grade {card.grade}");
+            Require(card.gem_price > 0 && card.point > 0, at, "gem_price and point must be positive");
+            CheckBonus(card, at);
+            CheckSpecialBuff(card, at);
+        }
+    }
+
+    private void CheckBonus(CardData card, SourceLine at)
+    {
+        if (card.CardType is E_CARDTYPE.StakeOut or E_CARDTYPE.MiniGame)
+            Require(card.ExistsInCampaign() && !card.ExistsInEvents(), at, "stake-out and mini-game cards must have open_type 2");
+
+        switch (card.CardType)
+        {
+            case E_CARDTYPE.StakeOut:
+                Require(card.BonusType == E_BUFFTYPE.Produce_Item, at, "a stake-out card must have bonus_type 5");
+                RequireRow(Read<CardUpgrade_Produce>(), card.idx, row => row.time > 0, "time must be positive");
+                break;
+            case E_CARDTYPE.MiniGame:
+                Require(card is { idx: ScratchCard, BonusType: E_BUFFTYPE.Increase_Minigame_Stat }, at,
+                    $"the only mini-game card is {ScratchCard}, with bonus_type 6");
+                break;
+            default:
+                Require(IsRoomBuff(card.bonus_type), at, "a room card must have bonus_type 1, 2 or 3");
+                Require(Read<RoomInfo>().DataList.Any(room => room.card_type == card.type), at,
+                    $"no room takes cards of type {card.type}");
+                break;
+        }
+    }
+
+    private void CheckSpecialBuff(CardData card, SourceLine at)
+    {
+        if (card.buff_object == -1)
+            return;
+
+        Require(Read<RoomInfo>().Find(card.buff_object)?.card_type == card.type, at,
+            "buff_object must be -1 or a room of the card's type");
+        Require(IsRoomBuff(card.buff_type) && card.buff_value > 0, at, "a special buff must be of type 1, 2 or 3 and positive");
+    }
+
+    internal static bool IsRoomBuff(int type) =>
+        (E_BUFFTYPE)type is E_BUFFTYPE.Increase_Value or E_BUFFTYPE.Decrease_Price or E_BUFFTYPE.Decrease_Cooltime;
+}
