@@ -1,0 +1,56 @@
+namespace Korvine.Engine;
+
+/// <summary>A scroll view that comes to rest with one panel in its middle. The panels are the content's active children.</summary>
+public sealed class SnapList : ScrollView
+{
+    private const float SnapPace = 12;
+
+    // How far a flick carries, in seconds of its speed.
+    private const float FlickSeconds = 0.18f;
+
+    /// <summary>Raised as soon as a panel is chosen, before the list has moved there.</summary>
+    public event Action<int>? PanelSelected;
+
+    public int TargetPanel { get; private set; }
+
+    public int PanelCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (Node child in Content.ChildSpan)
+                count += child.Active ? 1 : 0;
+            return count;
+        }
+    }
+
+    private protected override (float Min, float Max) Limits =>
+        (OffsetOf(0), OffsetOf(PanelCount - 1)) is var (first, last) && first < last ? (first, last) : (last, first);
+
+    public void GoToPanel(int panel)
+    {
+        TargetPanel = Math.Clamp(panel, 0, Math.Max(PanelCount - 1, 0));
+        PanelSelected?.Invoke(TargetPanel);
+    }
+
+    public override void OnWheel(float notches) => GoToPanel(TargetPanel - Math.Sign(notches));
+
+    private protected override void OnLetGo()
+    {
+        float landing = Offset + Velocity * FlickSeconds;
+        GoToPanel(Enumerable.Range(0, Math.Max(PanelCount, 1)).MinBy(panel => Math.Abs(OffsetOf(panel) - landing)));
+    }
+
+    private protected override void Coast(float delta) => Offset += Approach(OffsetOf(TargetPanel) - Offset, SnapPace, delta);
+
+    private float OffsetOf(int panel)
+    {
+        foreach (Node child in Content.ChildSpan)
+        {
+            if (child.Active && panel-- == 0)
+                return Offset + (Node.Rect.Center - Content.LocalPosition - (child.LocalPosition + child.Rect.Center) * Content.Scale)[Axis];
+        }
+
+        return Offset;
+    }
+}
