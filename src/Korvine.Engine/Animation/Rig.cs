@@ -19,7 +19,7 @@ internal sealed class Rig
         fadingFrom = new Pose[nodes.Length];
         foreach (AnimationState state in set.States)
         {
-            foreach (Track track in state.Tracks)
+            foreach (KeyTrack track in state.Tracks)
                 track.Check(nodes[track.Target]);
             foreach (var (_, method) in state.Events)
                 events[method] = FindMethod(root, method.Text) ?? throw method.Error($"nothing at or above '{root}' has a method '{method.Text}()'");
@@ -39,7 +39,7 @@ internal sealed class Rig
     public void Show(AnimationState state, float time, float blend)
     {
         Array.Fill(poses, Pose.Rest);
-        foreach (Track track in state.Tracks)
+        foreach (KeyTrack track in state.Tracks)
             track.Apply(time, nodes[track.Target], ref poses[track.Target]);
         for (int i = 0; i < nodes.Length; i++)
             nodes[i].Pose = blend < 1 ? Pose.Lerp(fadingFrom[i], poses[i], blend) : poses[i];

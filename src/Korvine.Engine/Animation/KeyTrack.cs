@@ -1,13 +1,13 @@
 namespace Korvine.Engine;
 
 /// <summary>The keyframes of one property of one node.</summary>
-internal sealed class Track
+internal sealed class KeyTrack
 {
     private readonly Property property;
     private readonly Keyframe[] keys;
     private readonly SourceLine where;
 
-    public Track(Yaml name, Yaml frames, Ease ease, ContentFolder content, Func<Yaml, int> targetIndex)
+    public KeyTrack(Yaml name, Yaml frames, Ease ease, ContentFolder content, Func<Yaml, int> targetIndex)
     {
         where = name.Where;
         int dot = name.Text.LastIndexOf('.');
