@@ -1,0 +1,85 @@
+namespace Korvine.Engine;
+
+public sealed partial class Label
+{
+    private TextLayout? layout;
+    private Stage stale;
+    private HanForms shapedForms;
+
+    /// <summary>The steps from a text to its glyphs. A change repeats only the steps from the one that it touches.</summary>
+    private enum Stage
+    {
+        Read,
+        Shape,
+        Measure,
+        Place,
+        Done,
+    }
+
+    /// <summary>In drawing order: every outline, then every fill.</summary>
+    internal ReadOnlySpan<PlacedGlyph> Glyphs => Prepared(Stage.Place).Glyphs;
+
+    internal ReadOnlySpan<TextLine> Lines => Prepared(Stage.Measure).Lines;
+
+    private Vector2 Alignment => new Vector2((int)Align, (int)VerticalAlign) / 2;
+
+    private Vector2 Room => new(
+        Node.Width > 0 && !Fit.HasFlag(TextFit.Width) ? Node.Width : float.PositiveInfinity,
+        Node.Height > 0 && !Fit.HasFlag(TextFit.Height) ? Node.Height : float.PositiveInfinity);
+
+    void ILayout.Arrange()
+    {
+        Vector2 size = Prepared(Stage.Measure).Size;
+        Node.Size = new Vector2(Fit.HasFlag(TextFit.Width) ? size.X : Node.Width, Fit.HasFlag(TextFit.Height) ? size.Y : Node.Height);
+    }
+
+    internal override void OnResized() => Invalidate(Stage.Measure);
+
+    protected override void OnEnable() => Invalidate(Stage.Done);
+
+    private void Change<T>(ref T setting, T value, Stage from)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        Invalidate(from);
+    }
+
+    private void Invalidate(Stage from)
+    {
+        if (from < stale)
+            stale = from;
+        if (Fit != TextFit.None)
+            LayoutQueue.Invalidate(this);
+    }
+
+    private TextLayout Prepared(Stage needed)
+    {
+        layout ??= new TextLayout(Typography.Current);
+        if (stale > Stage.Shape && shapedForms != layout.Typography.HanForms)
+            stale = Stage.Shape;
+
+        for (; stale <= needed; stale++)
+        {
+            switch (stale)
+            {
+                case Stage.Read:
+                    layout.Text.Source.Read(Text, Size, Rich, Scene.Content);
+                    break;
+                case Stage.Shape:
+                    layout.Text.Shape(layout.Typography);
+                    shapedForms = layout.Typography.HanForms;
+                    break;
+                case Stage.Measure:
+                    layout.Measure(Room, Wrap, Shrink ? MinSize : Size, LineSpacing);
+                    break;
+                case Stage.Place:
+                    layout.Place(Node.Rect, Alignment, Outline);
+                    break;
+            }
+        }
+
+        return layout;
+    }
+}
