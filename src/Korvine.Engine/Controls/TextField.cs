@@ -47,7 +47,7 @@ public sealed class TextField : Control, IKeyHandler
     [Bind]
     public Node? Caret { get; set; }
 
-    private int Previous => StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < caret);
+    private int Previous => Boundaries(text).LastOrDefault(start => start < caret);
 
     private int Next => caret + StringInfo.GetNextTextElementLength(text, caret);
 
@@ -92,7 +92,8 @@ public sealed class TextField : Control, IKeyHandler
     protected override void OnPress(Pointer pointer)
     {
         float x = Caption.Node.ToLocal(pointer.Position).X;
-        Put(text, Boundaries().Where(at => at >= firstShown).DefaultIfEmpty().MinBy(at => Math.Abs(Caption.CaretX(at - firstShown) - x)));
+        IEnumerable<int> shown = Boundaries(text).Where(at => at >= firstShown).DefaultIfEmpty(firstShown);
+        Put(text, Math.Min(text.Length, shown.MinBy(at => Math.Abs(Caption.CaretX(at - firstShown) - x))));
     }
 
     protected override void Update()
@@ -104,13 +105,13 @@ public sealed class TextField : Control, IKeyHandler
 
     internal override void OnResized() => stale = true;
 
-    private int[] Boundaries() => [.. StringInfo.ParseCombiningCharacters(text), text.Length];
+    private static int[] Boundaries(string line) => [.. StringInfo.ParseCombiningCharacters(line), line.Length];
 
     private void Insert(string typed)
     {
         string line = string.Concat(typed.Where(c => !char.IsControl(c)));
         int room = MaxLength - text.Length;
-        Replace(caret, caret, line.Length <= room ? line : line[..StringInfo.ParseCombiningCharacters(line).LastOrDefault(at => at <= room)]);
+        Replace(caret, caret, line[..Boundaries(line).LastOrDefault(at => at <= room)]);
     }
 
     private void Replace(int start, int end, string with)
@@ -131,7 +132,7 @@ public sealed class TextField : Control, IKeyHandler
 
         // The whole text is measured first, to find the part around the caret that fits.
         string whole = Caption.Text = Masked ? new string(Bullet, text.Length) : text;
-        int[] boundaries = Boundaries();
+        int[] boundaries = Boundaries(text);
         int earliest = boundaries.First(start => Fits(start, caret));
         int latest = Math.Min(caret, boundaries.First(start => Fits(start, text.Length)));
         firstShown = Math.Max(earliest, boundaries.Last(start => start <= Math.Min(firstShown, latest)));
@@ -140,5 +141,6 @@ public sealed class TextField : Control, IKeyHandler
         Caret?.WorldPosition = Caption.Node.ToWorld(new Vector2(Caption.CaretX(caret - firstShown), Caption.Node.Rect.Center.Y));
     }
 
-    private bool Fits(int start, int end) => Caption.Node.Width <= 0 || Caption.CaretX(end) - Caption.CaretX(start) <= Caption.Node.Width;
+    private bool Fits(int start, int end) =>
+        Caption.Node.Width <= 0 || Caption.CaretX(end) - Caption.CaretX(start) <= Caption.Node.Width;
 }

@@ -23,14 +23,18 @@ public sealed partial class Label
 
     private Vector2 Alignment => new Vector2((int)Align, (int)VerticalAlign) / 2;
 
+    private bool FitsWidth => Fit is TextFit.Width or TextFit.Both;
+
+    private bool FitsHeight => Fit is TextFit.Height or TextFit.Both;
+
     private Vector2 Room => new(
-        Node.Width > 0 && !Fit.HasFlag(TextFit.Width) ? Node.Width : float.PositiveInfinity,
-        Node.Height > 0 && !Fit.HasFlag(TextFit.Height) ? Node.Height : float.PositiveInfinity);
+        Node.Width > 0 && !FitsWidth ? Node.Width : float.PositiveInfinity,
+        Node.Height > 0 && !FitsHeight ? Node.Height : float.PositiveInfinity);
 
     void ILayout.Arrange()
     {
         Vector2 size = Prepared(Stage.Measure).Size;
-        Node.Size = new Vector2(Fit.HasFlag(TextFit.Width) ? size.X : Node.Width, Fit.HasFlag(TextFit.Height) ? size.Y : Node.Height);
+        Node.Size = new Vector2(FitsWidth ? size.X : Node.Width, FitsHeight ? size.Y : Node.Height);
     }
 
     internal override void OnResized() => Invalidate(Stage.Measure);
@@ -65,10 +69,10 @@ public sealed partial class Label
             switch (stale)
             {
                 case Stage.Read:
-                    layout.Text.Source.Read(Text, Size, Rich, Scene.Content);
+                    layout.Text.Source.Read(Text, Size, Rich);
                     break;
                 case Stage.Shape:
-                    layout.Text.Shape(layout.Typography);
+                    layout.Text.Shape();
                     shapedForms = layout.Typography.HanForms;
                     break;
                 case Stage.Measure:

@@ -17,13 +17,12 @@ public enum TextVerticalAlign
 }
 
 /// <summary>The axes along which a label sizes its node to its text.</summary>
-[Flags]
 public enum TextFit
 {
-    None = 0,
-    Width = 1,
-    Height = 2,
-    Both = Width | Height,
+    None,
+    Width,
+    Height,
+    Both,
 }
 
 /// <summary>Shows rich text in the node's rectangle. Nothing is laid out until it is drawn or measured.</summary>

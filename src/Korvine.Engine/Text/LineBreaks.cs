@@ -20,8 +20,11 @@ internal static class LineBreaks
 {
     private const string NeverFirst = "!%),.:;?]}»’”…‥、。々〉》」』】〕〜・ー！％），．：；？］｝～ゝゞヽヾぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
     private const string NeverLast = "([{«‘“¿¡〈《「『【〔（［｛";
-    private const string ThaiLeadingVowels = "เแโใไั";
+    private const string ThaiLeaders = "เแโใไั";
     private const string ThaiFollowers = "ะาำๅๆฯ";
+
+    // French and Thai put a space before these marks.
+    private const string NeverAfterSpace = "!?:;%»ๆ";
 
     public static bool IsThai(char c) => c is >= '\u0E00' and <= '\u0E7F';
 
@@ -35,19 +38,17 @@ internal static class LineBreaks
             return Break.Never;
 
         char last = text[index - 1], next = text[index];
-
-        // French puts a space before its marks; a full stop there begins a number or an ellipsis instead.
         if (IsSpace(last))
-            return next is '!' or '?' or ':' or ';' or '%' or '»' or 'ๆ' || text[..index] is [.., '«', _] ? Break.SplitsWord : Break.Good;
+            return NeverAfterSpace.Contains(next) || text[..index] is [.., '«', _] ? Break.SplitsWord : Break.Good;
         if (NeverFirst.Contains(next) || NeverLast.Contains(last))
             return Break.SplitsWord;
         if (IsThai(last) && IsThai(next))
-            return ThaiLeadingVowels.Contains(last) || ThaiFollowers.Contains(next) ? Break.Never : Break.Tolerable;
+            return ThaiLeaders.Contains(last) || ThaiFollowers.Contains(next) ? Break.Never : Break.Tolerable;
 
         bool afterHyphen = text[..index] is [.., var before, '-' or '–' or '—'] && char.IsLetter(before) && char.IsLetter(next);
         return afterHyphen || IsIdeographic(last) || IsIdeographic(next) ? Break.Good : Break.SplitsWord;
     }
 
     private static bool IsIdeographic(char c) =>
-        c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFF60');
+        c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF60');
 }

@@ -7,10 +7,8 @@ namespace Korvine.Engine;
 internal readonly record struct TextStyle(float Size, Color? Color = null, bool Bold = false);
 
 /// <summary>A text with its tags taken out and turned into a style for each character. Its buffers are reused.</summary>
-internal sealed class RichText
+internal sealed class RichText(Typography typography)
 {
-    private const string Palette = "colors.yaml";
-
     private readonly List<char> characters = [];
     private readonly List<TextStyle> styles = [];
     private readonly Stack<Color> colors = new();
@@ -24,7 +22,10 @@ internal sealed class RichText
     /// <summary>The size of the characters that no tag changes.</summary>
     public float BaseSize { get; private set; }
 
-    public void Read(ReadOnlySpan<char> text, float size, bool tags, ContentFolder content)
+    private TextStyle Current =>
+        new(sizes.Count > 0 ? sizes.Peek() : BaseSize, colors.Count > 0 ? colors.Peek() : null, boldness > 0);
+
+    public void Read(ReadOnlySpan<char> text, float size, bool tags)
     {
         characters.Clear();
         styles.Clear();
@@ -33,32 +34,25 @@ internal sealed class RichText
         (boldness, BaseSize) = (0, size);
         for (int i = 0; i < text.Length; i++)
         {
-            if (tags && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var end && Apply(text[(i + 1)..(i + end)], content))
+            if (tags && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var end && Apply(text[(i + 1)..(i + end)]))
             {
                 i += end;
             }
             else if (text[i] != '\r')
             {
                 characters.Add(text[i] == '\t' ? ' ' : text[i]);
-                styles.Add(new TextStyle(sizes.Count > 0 ? sizes.Peek() : size, colors.Count > 0 ? colors.Peek() : null, boldness > 0));
+                styles.Add(Current);
             }
         }
     }
 
-    private static Dictionary<string, Color> ReadPalette(ContentFolder content) => content.Exists(Palette)
-        ? content.ReadYaml(Palette).Entries.ToDictionary(entry => entry.Key.Text, entry => Color.Read(entry.Value, content))
-        : [];
-
-    private static bool TryName(ReadOnlySpan<char> name, ContentFolder content, out Color color) =>
-        content.Cached(Palette, () => ReadPalette(content)).GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out color);
-
-    private bool Apply(ReadOnlySpan<char> tag, ContentFolder content)
+    private bool Apply(ReadOnlySpan<char> tag)
     {
         int equals = tag.IndexOf('=');
         ReadOnlySpan<char> value = tag[(equals + 1)..].Trim('"');
         switch (tag[..(equals < 0 ? tag.Length : equals + 1)])
         {
-            case "color=" or ['#', ..] when Color.TryParse(value, out Color color) || TryName(value, content, out color):
+            case "color=" or ['#', ..] when Color.TryParse(value, out Color color) || typography.TryColor(value, out color):
                 colors.Push(color);
                 return true;
             case "size=" when ReadSize(value) is > 0 and < float.PositiveInfinity and var size:

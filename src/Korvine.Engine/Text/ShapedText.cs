@@ -12,7 +12,7 @@ internal record struct TextCell(Typeface Face, Break Break, float Advance = 0);
 internal readonly record struct ShapedGlyph(ushort Id, int Character, Vector2 Offset);
 
 /// <summary>A text turned into glyphs at its full size, before it is broken into lines. Its buffers are reused.</summary>
-internal sealed class ShapedText
+internal sealed class ShapedText(Typography typography)
 {
     /// <summary>The fonts are bold already, so a bold tag grows the glyphs, by this many ems.</summary>
     public const float BoldSpread = 0.015f;
@@ -20,16 +20,16 @@ internal sealed class ShapedText
     private readonly List<TextCell> cells = [];
     private readonly List<ShapedGlyph> glyphs = [];
 
-    public RichText Source { get; } = new();
+    public RichText Source { get; } = new(typography);
 
     public Span<TextCell> Cells => CollectionsMarshal.AsSpan(cells);
 
     public ReadOnlySpan<ShapedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
     /// <summary>Shapes what <see cref="Source"/> has read.</summary>
-    public void Shape(Typography typography)
+    public void Shape()
     {
-        ChooseFaces(typography);
+        ChooseFaces();
         glyphs.Clear();
         for (int start = 0, end; start < cells.Count; start = end)
         {
@@ -40,7 +40,7 @@ internal sealed class ShapedText
         }
     }
 
-    private void ChooseFaces(Typography typography)
+    private void ChooseFaces()
     {
         ReadOnlySpan<char> text = Source.Characters;
         Typeface face = typography.Fonts.Latin;

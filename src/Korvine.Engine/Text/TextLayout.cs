@@ -11,11 +11,16 @@ internal sealed class TextLayout
     private readonly TextLines lines;
     private readonly List<PlacedGlyph> glyphs = [];
 
-    public TextLayout(Typography typography) => (Typography, lines) = (typography, new TextLines(Text));
+    public TextLayout(Typography typography)
+    {
+        Typography = typography;
+        Text = new ShapedText(typography);
+        lines = new TextLines(Text);
+    }
 
     public Typography Typography { get; }
 
-    public ShapedText Text { get; } = new();
+    public ShapedText Text { get; }
 
     public ReadOnlySpan<TextLine> Lines => lines.All;
 
@@ -89,9 +94,10 @@ internal sealed class TextLayout
             {
                 TextCell cell = Text.Cells[i];
                 TextStyle style = Text.Source.Styles[i];
+                float spread = outline / style.Size + (style.Bold ? ShapedText.BoldSpread : 0);
                 for (; next < shaped.Length && shaped[next].Character <= i; next++)
                 {
-                    Glyph glyph = cell.Face.GlyphOf(shaped[next].Id, outline / style.Size + (style.Bold ? ShapedText.BoldSpread : 0));
+                    Glyph glyph = cell.Face.GlyphOf(shaped[next].Id, spread);
                     Rect covered = glyph.AreaAt(pen + shaped[next].Offset * Scale, style.Size * Scale);
                     if (!glyph.IsBlank)
                         glyphs.Add(new PlacedGlyph(glyph, covered, i, style.Color, IsOutline: outline > 0));
