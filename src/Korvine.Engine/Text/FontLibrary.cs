@@ -12,7 +12,7 @@ public enum HanForms
     TraditionalChinese,
 }
 
-/// <summary>The fonts of <c>content/fonts</c>, each read when a character first needs it. Safe to share between threads.</summary>
+/// <summary>The fonts of <c>content/fonts</c>, each read when first needed. Safe to share between threads.</summary>
 public sealed class FontLibrary
 {
     internal const float LineHeight = 1.25f;

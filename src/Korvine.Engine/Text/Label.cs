@@ -52,7 +52,7 @@ public sealed partial class Label : Graphic, ILayout
     [Setting]
     public bool Wrap { get; set => Change(ref field, value, Stage.Measure); }
 
-    /// <summary>Whether the text gets smaller, down to <see cref="MinSize"/>, to fit the axes on which the node has a size.</summary>
+    /// <summary>Whether the text shrinks, down to <see cref="MinSize"/>, to fit the axes on which the node has a size.</summary>
     [Setting]
     public bool Shrink { get; set => Change(ref field, value, Stage.Measure); } = true;
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Korvine.Engine;
 
-/// <summary>The characters from <paramref name="Start"/> up to <paramref name="End"/>, on a baseline below the text's top.</summary>
+/// <summary>A range of characters, on a baseline that is measured down from the text's top.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Baseline);
 
 /// <summary>A shaped text broken into lines, measured at its full size.</summary>

@@ -1,4 +1,3 @@
-using System.Text;
 using Korvine.Engine;
 
 namespace Korvine.Tools;
@@ -13,9 +12,9 @@ public sealed class GlyphCheck : IContentCheck
         {
             foreach (var (index, line) in content.ReadText(file).Split('\n').Index())
             {
-                Rune[] missing = [.. line.EnumerateRunes().Where(character => !fonts.CanShow(character)).Distinct()];
+                string missing = string.Concat(line.EnumerateRunes().Where(character => !fonts.CanShow(character)).Distinct());
                 if (missing.Length > 0)
-                    faults.Add(new SourceLine(file, index + 1), $"no font has '{string.Concat(missing)}'; run tools/fonts/subset.py");
+                    faults.Add(new SourceLine(file, index + 1), $"no font has '{missing}'; run tools/fonts/subset.py");
             }
         }
     }
