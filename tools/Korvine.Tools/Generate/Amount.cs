@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Korvine.Tools;
 
 /// <summary>Turns the points of a growth curve into amounts that read well.</summary>

@@ -3,11 +3,18 @@ using Qor;
 
 namespace Korvine.Tools;
 
-/// <summary>The text keys in the tables of cards, the shop and events exist.</summary>
+/// <summary>The text keys in the tables exist.</summary>
 public sealed class NameCheck : RowCheck
 {
     protected override void Check()
     {
+        RequireTexts(Read<RoomInfo>(), row => [row.name]);
+        RequireTexts(Read<WorldInfo>(), row => [row.name]);
+        RequireTexts(Read<QuestType>(), row => [row.title, row.desc]);
+        RequireTexts(Read<Conversation>(), row => [row.text]);
+        RequireTexts(Read<Character>(), row => [row.name]);
+        RequireTexts(Read<StageNpc>(), row => [row.name, row.desc]);
+        RequireTexts(Read<Collection>(), row => [row.name]);
         RequireTexts(Read<Card>(), row => [row.name]);
         RequireTexts(Read<CardExchange>(), row => [row.name, row.desc_1, row.desc_2]);
         RequireTexts(Read<BuffInfo>(), row => [row.name]);
@@ -22,7 +29,8 @@ public sealed class NameCheck : RowCheck
         RequireTexts(Read<LocalPush>(), row => [row.title, row.desc]);
     }
 
-    private void RequireTexts<TRow>(Table<TRow, int> table, Func<TRow, string[]> keysOf) where TRow : class
+    private void RequireTexts<TRow, TKey>(Table<TRow, TKey> table, Func<TRow, string[]> keysOf)
+        where TRow : class where TKey : notnull
     {
         foreach ((TRow row, SourceLine at) in Rows(table))
         {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Korvine.Tools;
 
 /// <summary>What a quest counts: the <c>quest_type</c> of its row.</summary>

@@ -22,7 +22,7 @@ internal sealed class QuestLadder(StagePlan stage)
 
     private int Money => stage.IsEvent ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX;
 
-    /// <summary>The last three rungs are equally high, because each side quest that a player completes excuses one rung.</summary>
+    /// <summary>The last three rungs are equally high, because each completed side quest excuses one rung.</summary>
     public IReadOnlyList<QuestGoal> Build(int rungs)
     {
         Func<double, QuestGoal>[] kinds =
@@ -85,7 +85,8 @@ internal sealed class QuestLadder(StagePlan stage)
     private int ExtraSlots(int layer, double price) =>
         Economy.SlotPrices.Count(percent => OpeningPrice(layer) * percent / 100 <= 5 * price);
 
-    private QuestGoal Level(int layer, double price) => new(QuestKind.RoomLevel, stage.RoomAt(layer), Tidy(LevelAt(layer, price)));
+    private QuestGoal Level(int layer, double price) =>
+        new(QuestKind.RoomLevel, stage.RoomAt(layer), Tidy(LevelAt(layer, price)));
 
     private QuestGoal TotalLevels(double price) =>
         new(QuestKind.TotalLevels, 0, Tidy(Enumerable.Range(0, stage.TruckLayer + 1).Sum(layer => LevelAt(layer, price))));

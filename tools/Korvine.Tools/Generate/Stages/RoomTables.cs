@@ -9,7 +9,8 @@ public sealed class RoomTables : ITableGenerator
 
     private static GeneratedTable RoomInfo()
     {
-        var table = new GeneratedTable("RoomInfo", "idx,name,type,value,speed,min_speed,upgrade_cost,room_name,card_type,img,icon");
+        var table = new GeneratedTable("RoomInfo",
+            "idx,name,type,value,speed,min_speed,upgrade_cost,room_name,card_type,img,icon");
         Add(StagePlan.Door, "Entrance", Config.E_ROOMTYPE.E_CREATE_ROOM, Economy.Door);
         foreach (WorkRoom room in Enum.GetValues<WorkRoom>())
             Add((int)room, room.ToString(), Config.E_ROOMTYPE.E_PHYSICAL_ROOM, Economy.Work);

@@ -10,13 +10,13 @@ internal static class StagePlans
     [
         new(1, FinalLevel: 3, [Joinery]),
         new(2, FinalLevel: 5, [Joinery, Sanding]),
-        new(3, FinalLevel: 15, [Joinery, Assembly]),
-        new(4, FinalLevel: 15, [Joinery, Assembly, Paint]),
-        new(5, FinalLevel: 20, [Joinery, Carving, Varnish]),
-        new(6, FinalLevel: 25, [Joinery, Sanding, Paint]),
-        new(7, FinalLevel: 20, [Joinery, Carving, Assembly, Paint]),
-        new(8, FinalLevel: 25, [Joinery, Assembly, Varnish, Upholstery]),
-        new(9, FinalLevel: 30, [Joinery, Carving, Sanding, Varnish]),
+        new(3, FinalLevel: 12, [Joinery, Assembly]),
+        new(4, FinalLevel: 10, [Joinery, Assembly, Paint]),
+        new(5, FinalLevel: 15, [Joinery, Carving, Varnish]),
+        new(6, FinalLevel: 20, [Joinery, Sanding, Paint]),
+        new(7, FinalLevel: 15, [Joinery, Carving, Assembly, Paint]),
+        new(8, FinalLevel: 20, [Joinery, Assembly, Varnish, Upholstery]),
+        new(9, FinalLevel: 25, [Joinery, Carving, Sanding, Varnish]),
         new(10, FinalLevel: 35, [Joinery, Assembly, Paint, Packing]),
 
         new(11, FinalLevel: 30, [Sawmill, Joinery, Assembly, Paint, Varnish]),
@@ -66,8 +66,8 @@ internal static class StagePlans
 
     public static IReadOnlyList<StagePlan> Events { get; } =
     [
-        new(101, FinalLevel: 125, [Joinery, Carving, Sanding, Paint, Upholstery, Packing]),
-        new(102, FinalLevel: 125, [Joinery, Carving, Assembly, Paint, Varnish, Inspection]),
+        new(101, FinalLevel: 115, [Joinery, Carving, Sanding, Paint, Upholstery, Packing]),
+        new(102, FinalLevel: 115, [Joinery, Carving, Assembly, Paint, Varnish, Inspection]),
     ];
 
     public static IEnumerable<StagePlan> All => Campaign.Concat(Events);

@@ -69,7 +69,8 @@ public sealed class StageTables : ITableGenerator
         {
             foreach ((int index, StagePlan stage) in world.Index())
             {
-                table.Add(world.Key, index + 1, $"str_furniture_{stage.Number:D2}", index % 2 == 0 ? RouletteCoins : MiniGameCoins,
+                table.Add(world.Key, index + 1, $"str_furniture_{stage.Number:D2}",
+                    index % 2 == 0 ? RouletteCoins : MiniGameCoins,
                     15 + (5 * world.Key), TimeSpan.SecondsPerHour * (1 + (index / 4)));
             }
 

@@ -4,13 +4,34 @@ using Korvine.Tools;
 namespace Korvine.Game.Tests;
 
 /// <summary>Breaks one cell of the real tables at a time and expects the check of that rule to object.</summary>
-public sealed class RewardAndShopCheckTests : IDisposable
+public sealed class RowCheckTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("korvine-rows-").FullName;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Theory]
+    [InlineData(typeof(GeneratedTablesCheck), "StageInfo", "5,1", "layer_cost", "7", "differs from its generator")]
+    [InlineData(typeof(StageLayoutCheck), "StageInfo", "5,2", "layer", "9", "layers must run from 0")]
+    [InlineData(typeof(StageLayoutCheck), "StageInfo", "5,1", "layer_cost", "-1", "only the door and the end room")]
+    [InlineData(typeof(StageLayoutCheck), "StageInfo", "5,1", "object_idx", "39901", "room of type 2")]
+    [InlineData(typeof(StageLayoutCheck), "StageInfo", "3,2", "object_idx", "32303", "needs room 32304")]
+    [InlineData(typeof(StageLayoutCheck), "LayerAdd", "7,1", "layer", "20", "(7, 1) is missing")]
+    [InlineData(typeof(CampaignCheck), "ContentsOpen", "event_open", "value", "101", "an event stage lies above")]
+    [InlineData(typeof(CampaignCheck), "StageClear", "4", "buff_value_1", "250", "whole hundreds")]
+    [InlineData(typeof(CampaignCheck), "Reset", "51", "stage", "50", "beyond the last stage")]
+    [InlineData(typeof(CampaignCheck), "Collection", "2,11", "cooltime", "0", "cooltime must be positive")]
+    [InlineData(typeof(RoomGrowthCheck), "RoomInfo", "31101", "value", "9", "truncation")]
+    [InlineData(typeof(RoomGrowthCheck), "StageUpgrade", "25", "level", "5", "levels must rise")]
+    [InlineData(typeof(QuestCheck), "StageQuest", "1,2", "quest_object_idx", "32304", "not on this stage")]
+    [InlineData(typeof(QuestCheck), "StageQuest", "1,1", "quest_object_idx", "19101", "can only reach 0")]
+    [InlineData(typeof(QuestCheck), "StageQuest", "2,2", "quest_value", "2", "can only reach 1")]
+    [InlineData(typeof(QuestCheck), "StageQuest", "2,1", "quest_type", "12", "fill all active places")]
+    [InlineData(typeof(QuestCheck), "StageQuest", "2,1", "reward_type", "1", "lesson on cards")]
+    [InlineData(typeof(QuestCheck), "StageClear", "1", "quest_clear", "4", "quest_clear must lie")]
+    [InlineData(typeof(QuestCheck), "QuestType", "15", "notice", "0", "notice must be 3")]
+    [InlineData(typeof(StoryCheck), "Conversation", "1,2", "order", "5", "without gaps")]
+    [InlineData(typeof(NameCheck), "StageNpc", "7", "desc", "str_unwritten", "no text 'str_unwritten'")]
     [InlineData(typeof(RewardCheck), "StageQuest", "3,1", "reward_type", "3", "type 3 is not granted")]
     [InlineData(typeof(RewardCheck), "EventQuest", "101,1", "reward_type", "6", "type 6 is not granted")]
     [InlineData(typeof(RewardCheck), "EventQuest", "101,1", "reward_idx", "19201", "no use in normal mode")]
