@@ -10,3 +10,9 @@ public interface IPicture
     /// <summary>Paints into the rectangle from (0, 0) to <see cref="Size"/>, with y pointing down.</summary>
     void Paint(SKCanvas canvas);
 }
+
+/// <summary>A picture that may be painted right up to its edges, so that it has to meet its neighbours without a seam.</summary>
+internal interface ISurface : IPicture
+{
+    Edges Border { get; }
+}

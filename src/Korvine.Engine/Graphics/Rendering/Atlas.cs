@@ -1,0 +1,232 @@
+namespace Korvine.Engine;
+
+/// <summary>
+/// Keeps pictures as pixels, at the sizes at which they are shown. Nearly all share one page, so that a frame takes few
+/// draw calls; large ones get a texture each. Room is made only between frames, when no vertex points into it.
+/// </summary>
+internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposable
+{
+    private const int BlocksAcross = 4;
+    private const int BlocksPerPage = BlocksAcross * BlocksAcross;
+
+    // Kept empty, so that a screen full of new pictures still fits the page.
+    private const int SpareBlocks = 3;
+    private const float LittleUse = 0.25f;
+    private const int ExtraPageFrames = 600;
+
+    // Limits the work that a frame spends on mere sharpening, counting each picture as a few pixels more.
+    private const int SharpeningPixels = 400_000;
+    private const int PixelsPerPicture = 3_000;
+
+    // A raster may stand in while it is shown at no less than half its size, and barely enlarged.
+    private const float MostEnlarged = 1.08f;
+    private const float MostReduced = 2;
+
+    private readonly Dictionary<IPicture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AtlasBlock> blocks = [];
+    private readonly List<Raster> large = [];
+    private long frame;
+    private long lastPageAdded;
+    private int allowance;
+
+    /// <summary>Sharpens everything at once, however long the frame takes.</summary>
+    public bool Unhurried { get; set; }
+
+    private int BlockSide => pageSide / BlocksAcross;
+
+    public void BeginFrame()
+    {
+        if (blocks.Count > BlocksPerPage && frame - lastPageAdded > ExtraPageFrames)
+            DropPages(BlocksPerPage);
+        KeepSpareBlocks();
+        TrimLarge();
+        frame++;
+        allowance = SharpeningPixels;
+    }
+
+    /// <summary>A raster made to measure, or null when there is no time for one in this frame, or it would be too large.</summary>
+    public Raster? Exact(IPicture picture, Vector2 size, Vector2 phase = default)
+    {
+        if (Find(picture, size, phase) is { } known)
+            return known;
+
+        return (allowance > 0 || Unhurried) && Limit(size) == size ? Add(picture, size, phase) : null;
+    }
+
+    /// <summary>A raster of about this size. New ones are made in steps from the picture's size at a screen's scale.</summary>
+    public Raster Near(IPicture picture, Vector2 size, float screenScale)
+    {
+        size = Limit(Vector2.Max(size, new Vector2(4)));
+        Raster? best = null;
+        foreach (Raster raster in RastersOf(picture))
+        {
+            Vector2 has = raster.Size;
+            if (has.X * MostEnlarged >= size.X && has.Y * MostEnlarged >= size.Y
+                && has.X <= size.X * MostReduced && has.Y <= size.Y * MostReduced
+                && (best is null || Vector2.DistanceSquared(has, size) < Vector2.DistanceSquared(best.Size, size)))
+            {
+                best = raster;
+            }
+        }
+
+        if (best is not null)
+            return Use(best);
+
+        Vector2 natural = picture.Size * screenScale;
+        Vector2 stepped = Limit(WholePixels(new Vector2(StepUp(size.X, natural.X), StepUp(size.Y, natural.Y))));
+        return Find(picture, stepped, default) ?? Add(picture, stepped, default);
+    }
+
+    /// <summary>A raster that is needed whatever it costs.</summary>
+    public Raster Require(IPicture picture) => Find(picture, picture.Size, default) ?? Add(picture, picture.Size, default);
+
+    /// <summary>Rounds up, so that neighbouring pictures leave no gap, but not for a mere rounding error.</summary>
+    public static Vector2 WholePixels(Vector2 size) =>
+        Vector2.Max(Vector2.One, Vector2.Round(size - new Vector2(0.02f), MidpointRounding.ToPositiveInfinity));
+
+    public void Dispose()
+    {
+        DropPages(0);
+        foreach (Raster raster in large)
+            textures.Delete(raster.Texture);
+        large.Clear();
+        rasters.Clear();
+    }
+
+    private static float StepUp(float wanted, float natural) =>
+        natural * MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted / natural) - 0.2f) / 2);
+
+    private Vector2 Limit(Vector2 size) => Vector2.Min(size, new Vector2(pageSide - 4));
+
+    private List<Raster> RastersOf(IPicture picture) =>
+        rasters.TryGetValue(picture, out List<Raster>? known) ? known : rasters[picture] = [];
+
+    private Raster? Find(IPicture picture, Vector2 size, Vector2 phase)
+    {
+        foreach (Raster raster in RastersOf(picture))
+        {
+            if (raster.Size == size && raster.Phase == phase)
+                return Use(raster);
+        }
+
+        return null;
+    }
+
+    private Raster Use(Raster raster)
+    {
+        raster.LastFrame = frame;
+        return raster;
+    }
+
+    private Raster Add(IPicture picture, Vector2 size, Vector2 phase)
+    {
+        var raster = new Raster(picture, size, phase);
+        int pixels = raster.Width * raster.Height;
+        allowance -= pixels + PixelsPerPicture;
+        if (Math.Max(raster.Width, raster.Height) > BlockSide || pixels > BlockSide * BlockSide / 3)
+        {
+            raster.Store(textures, textures.Create(raster.Width, raster.Height), new Vector2(raster.Width, raster.Height), 0, 0);
+            large.Add(raster);
+        }
+        else
+        {
+            Pack(raster);
+        }
+
+        RastersOf(picture).Add(raster);
+        return Use(raster);
+    }
+
+    private void Pack(Raster raster)
+    {
+        for (int i = 0; ; i++)
+        {
+            if (i == blocks.Count)
+                AddPage();
+            if (blocks[i].Place(raster) is var (x, y))
+            {
+                raster.Store(textures, blocks[i].Texture, new Vector2(pageSide), x, y);
+                return;
+            }
+        }
+    }
+
+    private void AddPage()
+    {
+        uint texture = textures.Create(pageSide, pageSide);
+        for (int i = 0; i < BlocksPerPage; i++)
+            blocks.Add(new AtlasBlock(texture, i % BlocksAcross * BlockSide, i / BlocksAcross * BlockSide, BlockSide));
+        lastPageAdded = frame;
+    }
+
+    private void DropPages(int firstBlock)
+    {
+        for (int i = firstBlock; i < blocks.Count; i++)
+        {
+            Empty(blocks[i]);
+            if (i % BlocksPerPage == 0)
+                textures.Delete(blocks[i].Texture);
+        }
+
+        blocks.RemoveRange(firstBlock, blocks.Count - firstBlock);
+    }
+
+    // What is still on screen of an emptied block is simply made again.
+    private void KeepSpareBlocks()
+    {
+        int spare = 0;
+        foreach (AtlasBlock block in blocks)
+            spare += block.Rasters.Count == 0 ? 1 : 0;
+
+        for (; spare < SpareBlocks; spare++)
+        {
+            (AtlasBlock? Block, float Use) idlest = (null, LittleUse);
+            foreach (AtlasBlock block in blocks)
+            {
+                if (block.Rasters.Count > 0 && block.UseSince(frame) is var use && use < idlest.Use)
+                    idlest = (block, use);
+            }
+
+            if (idlest.Block is null)
+                return;
+            Empty(idlest.Block);
+        }
+    }
+
+    // Large pictures that are off screen may take as much memory as one page.
+    private void TrimLarge()
+    {
+        while (true)
+        {
+            long idlePixels = 0;
+            Raster? oldest = null;
+            foreach (Raster raster in large)
+            {
+                idlePixels += raster.LastFrame < frame ? raster.Width * raster.Height : 0;
+                if (oldest is null || raster.LastFrame < oldest.LastFrame)
+                    oldest = raster;
+            }
+
+            if (oldest is null || idlePixels <= pageSide * pageSide)
+                return;
+            large.Remove(oldest);
+            textures.Delete(oldest.Texture);
+            Forget(oldest);
+        }
+    }
+
+    private void Empty(AtlasBlock block)
+    {
+        foreach (Raster raster in block.Rasters)
+            Forget(raster);
+        block.Clear();
+    }
+
+    private void Forget(Raster raster)
+    {
+        List<Raster> siblings = rasters[raster.Picture];
+        siblings.Remove(raster);
+        if (siblings.Count == 0)
+            rasters.Remove(raster.Picture);
+    }
+}
