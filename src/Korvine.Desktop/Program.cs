@@ -1,6 +1,59 @@
+using System.CommandLine;
+using System.Globalization;
+using Korvine.Engine;
+using Korvine.Game;
+
 namespace Korvine.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var dataDir = new Option<string>("--data-dir") { Description = "The folder for the saved game and the log.", HelpName = "DIR" };
+        var settings = new Option<string>("--settings") { Description = "Overrides the program's settings.json.", HelpName = "FILE" };
+        var command = new RootCommand(NativeWindow.Title) { dataDir, settings };
+        command.SetAction(given => Play(given.GetValue(dataDir), given.GetValue(settings)));
+        return command.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static int Play(string? dataDir, string? settingsFile)
+    {
+        SpriteLibrary.WarmUp();
+        try
+        {
+            var settings = GameSettings.Load(AppContext.BaseDirectory, settingsFile);
+            dataDir = OpenDataFolder(dataDir);
+            Log.Sink = new LogFile(dataDir).Write;
+            using var host = new WindowHost(ContentFolder.Packaged, typeof(GameApp).Assembly);
+            GameApp.Start(host.Scene, settings, dataDir);
+            host.Run();
+            return 0;
+        }
+        catch (Exception e) when (e is StartupException or ContentException)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            Log.Error(e);
+            return 1;
+        }
+    }
+
+    private static string OpenDataFolder(string? chosen)
+    {
+        string folder = chosen ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "KorvineMersel");
+        try
+        {
+            return Directory.CreateDirectory(folder).FullName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"The data folder '{folder}' cannot be used: {e.Message}");
+        }
+    }
 }

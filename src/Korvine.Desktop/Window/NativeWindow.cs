@@ -1,0 +1,85 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Korvine.Engine;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Korvine.Desktop;
+
+/// <summary>The process's one window and its graphics context. It starts hidden.</summary>
+public sealed unsafe class NativeWindow : IDisposable
+{
+    public const string Title = "Korvine Mersel";
+
+    private const int SmallestHeight = 480;
+    private const int IconSide = 128;
+
+    // The rest is left for the title bar and the desktop's own panels.
+    private const float ShareOfMonitor = 0.88f;
+
+    /// <summary>Without a display, this says so and ends the process.</summary>
+    public NativeWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnTrace);
+
+        // Only macOS measures windows in anything but pixels.
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint
+            | ConfigFlags.AlwaysRunWindow | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Raylib.InitWindow(Letterbox.WidthFor(SmallestHeight), SmallestHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>How many pixels there are to the unit in which the system measures windows and the mouse.</summary>
+    internal static Vector2 Density => OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
+
+    internal static Letterbox Letterbox => new((int)(Raylib.GetScreenWidth() * Density.X), (int)(Raylib.GetScreenHeight() * Density.Y));
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>Shows the window in the middle of its monitor, as large as comfortably fits.</summary>
+    internal static void Show(Sprite? icon)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var desktop = new Letterbox(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+
+        // A multiple of 16 gives a whole width, and so no bars.
+        int height = Math.Clamp((int)(desktop.Height * ShareOfMonitor) / 16 * 16, SmallestHeight, Screen.Height);
+        int width = Letterbox.WidthFor(height);
+        Vector2 corner = Raylib.GetMonitorPosition(monitor) + new Vector2(desktop.WindowWidth - width, desktop.WindowHeight - height) / 2;
+        Raylib.SetWindowMinSize(Letterbox.WidthFor(SmallestHeight), SmallestHeight);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        if (icon is not null && !OperatingSystem.IsMacOS())
+            SetIcon(icon);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static void SetIcon(Sprite icon)
+    {
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSide / icon.Size.X, IconSide / icon.Size.Y);
+        icon.Paint(canvas);
+        Raylib.SetWindowIcon(new Raylib_cs.Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = IconSide,
+            Height = IconSide,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+    }
+
+    // When it gets no window, raylib only warns and then crashes, so this is the last chance to leave in good order.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnTrace(int level, sbyte* format, sbyte* arguments)
+    {
+        if (!new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+            return;
+
+        Log.Error($"{Title} could not open a window. It needs a display with OpenGL 3.3.");
+        Environment.Exit(1);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Korvine.Game;
+
+/// <summary>What whoever installs the game may set. Each property is a key of <c>settings.json</c>, in camel case.</summary>
+public sealed record GameSettings
+{
+    private const string FileName = "settings.json";
+
+    private static readonly JsonDocumentOptions syntax = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    private static readonly JsonSerializerOptions format = new(JsonSerializerOptions.Default)
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+    };
+
+    /// <summary>Makes this a development build.</summary>
+    public bool Development { get; init; }
+
+    /// <summary>Reads the file in the program's folder, if there is one, and lays the keys of another file over it.</summary>
+    /// <exception cref="StartupException">A file is unreadable or malformed, or has an unknown key.</exception>
+    public static GameSettings Load(string programFolder, string? overrides = null)
+    {
+        var values = new JsonObject();
+        string own = Path.Combine(programFolder, FileName);
+        GameSettings settings = File.Exists(own) ? Merge(values, own) : new GameSettings();
+        return overrides is null ? settings : Merge(values, overrides);
+    }
+
+    private static GameSettings Merge(JsonObject values, string file)
+    {
+        try
+        {
+            if (JsonNode.Parse(File.ReadAllText(file), documentOptions: syntax) is not JsonObject written)
+                throw Fault("it must hold one object, { \"key\": value }");
+
+            string[] known = [.. format.GetTypeInfo(typeof(GameSettings)).Properties.Select(property => property.Name)];
+            foreach (var (key, value) in written)
+            {
+                values[key] = known.Contains(key)
+                    ? value?.DeepClone()
+                    : throw Fault($"'{key}' is not one of {string.Join(", ", known)}");
+            }
+
+            return values.Deserialize<GameSettings>(format)!;
+        }
+        catch (JsonException e)
+        {
+            throw Fault(e.Path is ['$', '.', .. var key] ? $"'{key}' has the wrong kind of value"
+                : e.LineNumber is { } line ? $"malformed JSON in line {line + 1}"
+                : e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw Fault(e.Message);
+        }
+
+        StartupException Fault(string reason) => new($"The settings file '{file}' cannot be used: {reason}");
+    }
+}
