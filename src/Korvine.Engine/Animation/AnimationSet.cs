@@ -1,6 +1,8 @@
 namespace Korvine.Engine;
 
-/// <summary>The states of one file in <c>content/animations</c>, shared by every animator that plays them. See docs/templates.md.</summary>
+/// <summary>
+/// The states of one file in <c>content/animations</c>, shared by every animator that plays them. See docs/templates.md.
+/// </summary>
 public sealed class AnimationSet
 {
     private const int DeepestBase = 8;
@@ -40,15 +42,20 @@ public sealed class AnimationSet
     internal AnimationState? StateAfter(AnimationState from, string trigger) =>
         (from.Triggers.GetValueOrDefault(trigger) ?? triggers.GetValueOrDefault(trigger)) is { } name ? states[name.Text] : null;
 
-    private static string PathOf(Yaml name, ContentFolder content) => $"animations/{name.Text}.yaml" is var path && content.Exists(path)
-        ? path
-        : throw name.Error($"there is no animation set '{name.Text}'");
+    private static string PathOf(Yaml name, ContentFolder content) =>
+        $"animations/{name.Text}.yaml" is var path && content.Exists(path)
+            ? path
+            : throw name.Error($"there is no animation set '{name.Text}'");
 
     private void Include(Yaml file, ContentFolder content, int depth)
     {
         file.AllowKeys("base", "start", "fade", "triggers", "states");
         if (file["base"] is { } parent)
-            Include(depth < DeepestBase ? content.ReadYaml(PathOf(parent, content)) : throw parent.Error("the bases form a circle"), content, depth + 1);
+        {
+            if (depth == DeepestBase)
+                throw parent.Error("the bases form a circle");
+            Include(content.ReadYaml(PathOf(parent, content)), content, depth + 1);
+        }
 
         foreach (var (name, body) in file["states"]?.Entries ?? [])
         {

@@ -12,10 +12,14 @@ internal sealed class AnimationState
         Loops = body["loop"]?.Bool ?? false;
         Next = body["next"];
         Triggers = (body["on"]?.Entries ?? []).ToDictionary(entry => entry.Key.Text, entry => entry.Value);
-        Conditions = [.. (body["when"]?.Entries ?? []).Select(entry => (entry.Key.Text.TrimStart('!'), !entry.Key.Text.StartsWith('!'), entry.Value))];
-        Events = [.. (body["events"]?.Entries ?? []).Select(entry => (Time: entry.Key.Float, entry.Value)).OrderBy(entry => entry.Time)];
-        Tracks = [.. (body["tracks"]?.Entries ?? []).Select(entry => new KeyTrack(entry.Key, entry.Value, ease, content, targetIndex))];
-        Length = body["length"]?.Float ?? Tracks.Select(track => track.End).Concat(Events.Select(entry => entry.Time)).Append(0).Max();
+        Conditions = [.. (body["when"]?.Entries ?? [])
+            .Select(entry => (entry.Key.Text.TrimStart('!'), !entry.Key.Text.StartsWith('!'), entry.Value))];
+        Events = [.. (body["events"]?.Entries ?? [])
+            .Select(entry => (Time: entry.Key.Float, entry.Value)).OrderBy(entry => entry.Time)];
+        Tracks = [.. (body["tracks"]?.Entries ?? [])
+            .Select(entry => new KeyTrack(entry.Key, entry.Value, ease, content, targetIndex))];
+        Length = body["length"]?.Float
+            ?? Tracks.Select(track => track.End).Concat(Events.Select(entry => entry.Time)).Append(0).Max();
         if (Loops && (Length <= 0 || Next is not null))
             throw body.Error("a looping state needs a length and cannot have a 'next'");
     }
@@ -38,5 +42,6 @@ internal sealed class AnimationState
 
     public KeyTrack[] Tracks { get; }
 
-    public IEnumerable<Yaml> Successors => Triggers.Values.Concat(Conditions.Select(condition => condition.State)).Append(Next).OfType<Yaml>();
+    public IEnumerable<Yaml> Successors =>
+        Triggers.Values.Concat(Conditions.Select(condition => condition.State)).Append(Next).OfType<Yaml>();
 }

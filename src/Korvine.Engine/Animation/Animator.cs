@@ -27,7 +27,20 @@ public sealed class Animator : Component, IAnimation
     public event Action<string>? ClipEnded;
 
     [Setting(Main = true)]
-    public AnimationSet? Set { get; set; }
+    public AnimationSet? Set
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            OnDisable();
+            if (IsRunning)
+                OnEnable();
+        }
+    }
 
     [Setting]
     public float Speed { get; set; } = 1;
@@ -42,7 +55,15 @@ public sealed class Animator : Component, IAnimation
 
     /// <summary>Put before the names that <see cref="ClipEnded"/> reports, so that one set can serve many figures.</summary>
     [Setting]
-    public string ClipPrefix { get; set; } = "";
+    public string ClipPrefix
+    {
+        get;
+        set
+        {
+            field = value;
+            clipNames.Clear();
+        }
+    } = "";
 
     /// <summary>The name of the state that is showing; empty while there is none.</summary>
     public string State => state?.Name ?? "";
@@ -78,7 +99,7 @@ public sealed class Animator : Component, IAnimation
     bool IAnimation.Tick()
     {
         float delta = (Unscaled ? Time.UnscaledDelta : Time.Delta) * Speed;
-        for (int i = 0; i < MostChangesAFrame && state is not null; i++)
+        for (int i = 0; i < MostChangesAFrame && IsRunning && state is not null; i++)
         {
             Announce();
             if (state is not null && announcedVisit == visit && !TakeTransition())
@@ -96,7 +117,7 @@ public sealed class Animator : Component, IAnimation
 
     protected override void OnEnable()
     {
-        if (state is null)
+        if (state is null && Set is not null)
         {
             Enter(Rig.Set.Start, fade: 0);
             if (Stagger)
@@ -125,7 +146,8 @@ public sealed class Animator : Component, IAnimation
         Show(next);
     }
 
-    private void Show(AnimationState shown) => Rig.Show(shown, Math.Min(time, shown.Length), fadeLeft > 0 ? 1 - fadeLeft / fadeSeconds : 1);
+    private void Show(AnimationState shown) =>
+        Rig.Show(shown, Math.Min(time, shown.Length), fadeLeft > 0 ? 1 - fadeLeft / fadeSeconds : 1);
 
     private void Announce()
     {
@@ -138,6 +160,10 @@ public sealed class Animator : Component, IAnimation
             Tell(left, static (behaviour, name) => behaviour.OnStateExit(name));
         if (announcedVisit == visit && (announced = state) is { } entered)
             Tell(entered, static (behaviour, name) => behaviour.OnStateEnter(name));
+
+        // A behaviour that answers a state's entry by playing that state would otherwise hold it at its start for ever.
+        if (announced is not null && announced == state)
+            announcedVisit = visit;
     }
 
     private void Tell(AnimationState about, Action<IStateBehaviour, string> message)

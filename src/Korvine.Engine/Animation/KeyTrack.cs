@@ -47,7 +47,8 @@ internal sealed class KeyTrack
 
     public void Check(Node node)
     {
-        if (property is Property.Sprite or Property.Fill && node.Get<Image>() is null || property is Property.Color && node.Get<Graphic>() is null)
+        bool lacksImage = property is Property.Sprite or Property.Fill && node.Get<Image>() is null;
+        if (lacksImage || (property is Property.Color && node.Get<Graphic>() is null))
             throw where.Error($"'{node}' draws nothing that has a {property}");
     }
 
@@ -84,7 +85,8 @@ internal sealed class KeyTrack
     private Keyframe ReadKey(Yaml key, Yaml value, Ease ease, ContentFolder content)
     {
         string[] words = key.Text.Split(' ', 2, StringSplitOptions.TrimEntries);
-        var frame = new Keyframe(new Yaml(key.Where, words[0]).Float, words.Length > 1 ? new Yaml(key.Where, words[1]).Enum<Ease>() : ease);
+        Ease curve = words.Length > 1 ? new Yaml(key.Where, words[1]).Enum<Ease>() : ease;
+        var frame = new Keyframe(new Yaml(key.Where, words[0]).Float, curve);
         return property switch
         {
             Property.Sprite => frame with { Sprite = SpriteLibrary.Of(content).Read(value) },

@@ -127,6 +127,8 @@ public sealed class Particles : Graphic, IAnimation
     {
         if (PlayOnEnable)
             Play();
+        else if (IsPlaying)
+            Scene.Animations.Add(this);
     }
 
     protected override void OnDisable()
@@ -156,5 +158,6 @@ public sealed class Particles : Graphic, IAnimation
         });
     }
 
-    private record struct Particle(Sprite Sprite, Color Color, Vector2 Position, Vector2 Velocity, float Width, float Spin, float Life, float Age);
+    private record struct Particle(
+        Sprite Sprite, Color Color, Vector2 Position, Vector2 Velocity, float Width, float Spin, float Life, float Age);
 }

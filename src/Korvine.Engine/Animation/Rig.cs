@@ -14,7 +14,8 @@ internal sealed class Rig
     public Rig(AnimationSet set, Node root)
     {
         Set = set;
-        nodes = [.. set.Targets.Select(path => root.Find(path.Text) ?? throw path.Error($"there is no node '{path.Text}' below '{root}'"))];
+        nodes = [.. set.Targets.Select(path => root.Find(path.Text)
+            ?? throw path.Error($"there is no node '{path.Text}' below '{root}'"))];
         poses = new Pose[nodes.Length];
         fadingFrom = new Pose[nodes.Length];
         foreach (AnimationState state in set.States)
@@ -22,7 +23,10 @@ internal sealed class Rig
             foreach (KeyTrack track in state.Tracks)
                 track.Check(nodes[track.Target]);
             foreach (var (_, method) in state.Events)
-                events[method] = FindMethod(root, method.Text) ?? throw method.Error($"nothing at or above '{root}' has a method '{method.Text}()'");
+            {
+                events[method] = FindMethod(root, method.Text)
+                    ?? throw method.Error($"nothing at or above '{root}' has a method '{method.Text}()'");
+            }
         }
     }
 

@@ -28,6 +28,10 @@ internal static class Arithmetic
         };
     }
 
+    /// <summary>The result of a calculation as text. A plain number or any other text stays as it is written.</summary>
+    public static string Collapse(string text) =>
+        LastOperator(text, "+-*/") >= 0 && Evaluate(text) is { } result ? result.ToString(CultureInfo.InvariantCulture) : text;
+
     // An operator follows a digit; any other '-' is a sign.
     private static int LastOperator(ReadOnlySpan<char> text, string operators)
     {

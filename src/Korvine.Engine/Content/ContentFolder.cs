@@ -67,7 +67,8 @@ public sealed class ContentFolder(string root)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SourceLine(path).Error(e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message);
+            bool missing = e is FileNotFoundException or DirectoryNotFoundException;
+            throw new SourceLine(path).Error(missing ? "no such file" : e.Message);
         }
     }
 }

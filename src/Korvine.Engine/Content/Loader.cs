@@ -16,7 +16,9 @@ public sealed class PendingLoad
     public void Cancel() => IsCancelled = true;
 }
 
-/// <summary>Loads by address. They finish in a later frame, in the order of asking, and not at all once their owner is destroyed.</summary>
+/// <summary>
+/// Loads by address. They finish in a later frame, in the order of asking, and not at all once their owner is destroyed.
+/// </summary>
 public sealed class Loader
 {
     private readonly Queue<PendingLoad> pending = new();

@@ -33,7 +33,8 @@ public sealed class Yaml
     public IReadOnlyList<Yaml> Items => items ?? (text == "" ? [] : throw Error("expected a list"));
 
     /// <summary>The pairs of a map in written order. A key with nothing after it counts as an empty map.</summary>
-    public IReadOnlyList<(Yaml Key, Yaml Value)> Entries => entries ?? (text == "" ? [] : throw Error("expected 'key: value' pairs"));
+    public IReadOnlyList<(Yaml Key, Yaml Value)> Entries =>
+        entries ?? (text == "" ? [] : throw Error("expected 'key: value' pairs"));
 
     /// <summary>A number, or simple arithmetic such as <c>40 + 3 * 120</c>.</summary>
     public float Float => Arithmetic.Evaluate(Text) ?? throw Error($"'{text}' is not a number");

@@ -1,8 +1,8 @@
 namespace Korvine.Engine;
 
 /// <summary>
-/// Moves its content by drag and wheel, with inertia and elastic ends. The node is the viewport; a <see cref="Mask"/>
-/// beside this component clips it. Code may move and scale the content freely.
+/// Moves its content by drag and wheel, with inertia and elastic ends. The content's parent is the viewport; a
+/// <see cref="Mask"/> there clips it. Code may move and scale the content freely.
 /// </summary>
 public class ScrollView : Component, IDragHandler, IWheelHandler
 {
@@ -44,7 +44,13 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     private protected int Axis => Horizontal ? 0 : 1;
 
-    private protected float Offset { get => Content.Position[Axis]; set => Content.Position = Content.Position.WithElement(Axis, value); }
+    private protected float Offset
+    {
+        get => Content.Position[Axis];
+        set => Content.Position = Content.Position.WithElement(Axis, value);
+    }
+
+    private protected Rect Viewport => (Content.Parent ?? Node).Rect;
 
     private protected float Velocity => velocity;
 
@@ -54,10 +60,10 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         get
         {
             float length = ContentLength;
-            float start = Content.LocalPosition[Axis] - length * Content.Pivot[Axis];
-            float flush = Offset + Node.Rect.Min[Axis] - start;
-            float spare = Node.Size[Axis] - length;
-            return spare >= 0 ? (flush + spare * Content.Pivot[Axis], flush + spare * Content.Pivot[Axis]) : (flush + spare, flush);
+            float flush = Viewport.Min[Axis] - Content.AnchorPoint[Axis] + length * Content.Pivot[Axis];
+            float spare = Viewport.Size[Axis] - length;
+            float rest = flush + spare * Content.Pivot[Axis];
+            return spare >= 0 ? (rest, rest) : (flush + spare, flush);
         }
     }
 
@@ -129,7 +135,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     }
 
     /// <summary>The part of a remaining way to go in this frame.</summary>
-    private protected static float Approach(float way, float pace, float delta) => Math.Abs(way) < 0.5f ? way : way * (1 - MathF.Exp(-pace * delta));
+    private protected static float Approach(float way, float pace, float delta) =>
+        Math.Abs(way) < 0.5f ? way : way * (1 - MathF.Exp(-pace * delta));
 
     private float WithinLimits(float offset) => Math.Clamp(offset, Limits.Min, Limits.Max);
 
@@ -138,7 +145,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         if (ScrollThumb is null)
             return;
 
-        float share = Node.Size[Axis] / Math.Max(ContentLength, 1);
+        float share = Viewport.Size[Axis] / Math.Max(ContentLength, 1);
         ScrollThumb.Active = share < 1;
         float start = Math.Clamp(NormalizedPosition, 0, 1) * (1 - share);
         ScrollThumb.Anchors = Horizontal ? new Rect(start, 0, start + share, 1) : new Rect(0, start, 1, start + share);

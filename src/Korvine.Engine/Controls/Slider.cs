@@ -24,7 +24,7 @@ public sealed class Slider : Control, IDragHandler
         set
         {
             float before = this.value;
-            this.value = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
+            this.value = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Math.Max(Min, Max));
             ShowValue();
             if (this.value != before)
                 Changed?.Invoke(this.value);

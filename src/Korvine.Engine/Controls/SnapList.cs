@@ -1,6 +1,8 @@
 namespace Korvine.Engine;
 
-/// <summary>A scroll view that comes to rest with one panel in its middle. The panels are the content's active children.</summary>
+/// <summary>
+/// A scroll view that comes to rest with one panel in its middle. The panels are the content's active children.
+/// </summary>
 public sealed class SnapList : ScrollView
 {
     private const float SnapPace = 12;
@@ -48,7 +50,7 @@ public sealed class SnapList : ScrollView
         foreach (Node child in Content.ChildSpan)
         {
             if (child.Active && panel-- == 0)
-                return Offset + (Node.Rect.Center - Content.LocalPosition - (child.LocalPosition + child.Rect.Center) * Content.Scale)[Axis];
+                return (Viewport.Center - Content.AnchorPoint - (child.LocalPosition + child.Rect.Center) * Content.Scale)[Axis];
         }
 
         return Offset;

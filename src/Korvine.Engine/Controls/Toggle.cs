@@ -34,7 +34,9 @@ public sealed class Toggle : Control
         ShowState();
         foreach (Toggle other in on && Group is { } group ? group.Toggles.Where(toggle => toggle != this).ToArray() : [])
             other.Switch(false, notify);
-        if (notify)
+
+        // A listener of the old choice may have chosen yet another.
+        if (notify && isOn == on)
             Changed?.Invoke(on);
     }
 
@@ -48,5 +50,6 @@ public sealed class Toggle : Control
 /// <summary>Lets only one of the toggles below it be on.</summary>
 public sealed class ToggleGroup : Component
 {
-    public IEnumerable<Toggle> Toggles => Node.GetAllInChildren<Toggle>().Where(toggle => toggle.Node.GetInParents<ToggleGroup>() == this);
+    public IEnumerable<Toggle> Toggles =>
+        Node.GetAllInChildren<Toggle>().Where(toggle => toggle.Node.GetInParents<ToggleGroup>() == this);
 }

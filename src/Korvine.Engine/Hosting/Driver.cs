@@ -102,7 +102,9 @@ public sealed class Driver(HeadlessHost host)
 
     /// <summary>A point at which a press reaches the node.</summary>
     public Vector2 Aim(Node node) =>
-        TryAim(node, out Vector2 point, out string? problem) ? point : throw new InvalidOperationException($"'{node}' is {problem}.");
+        TryAim(node, out Vector2 point, out string? problem)
+            ? point
+            : throw new InvalidOperationException($"'{node}' is {problem}.");
 
     private static bool IsVisible(Node node) => node.ActiveInScene && DrawStyle.Of(node).Alpha > 0 && !node.WorldRect.IsEmpty;
 

@@ -74,7 +74,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
 
-    /// <summary>Steps until the condition holds, and fails when that takes more than <paramref name="limit"/> game seconds.</summary>
+    /// <summary>
+    /// Steps until the condition holds, and fails when that takes more than <paramref name="limit"/> game seconds.
+    /// </summary>
     public void RunUntil(Func<bool> condition, float limit = 30,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
@@ -94,7 +96,9 @@ public sealed class HeadlessHost : IHost, IDisposable
         ThrowLoggedErrors();
     }
 
-    /// <summary>Drops the scene as a killed process would. Call <see cref="Scene.NotifyQuit"/> first for an orderly end.</summary>
+    /// <summary>
+    /// Drops the scene as a killed process would. Call <see cref="Scene.NotifyQuit"/> first for an orderly end.
+    /// </summary>
     public void Dispose()
     {
         Scene.Dispose();

@@ -179,7 +179,8 @@ public sealed class InputRouter(Node root)
     {
         IDragHandler? drag = dragged;
         (IsPointerDown, WasReleased, pressedNode, dragged) = (false, true, null, null);
-        EndPress(Snapshot(), !cancelled && drag is null && pressed.Count > 0 && HandlerOf<IPressHandler>(NodeAt(PointerPosition)) == pressed[0]);
+        bool onPressed = pressed.Count > 0 && HandlerOf<IPressHandler>(NodeAt(PointerPosition)) == pressed[0];
+        EndPress(Snapshot(), clicked: onPressed && !cancelled && drag is null);
         if (drag is Component { IsDestroyed: false })
             drag.OnDragEnd(Snapshot());
     }

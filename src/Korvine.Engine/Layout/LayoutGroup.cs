@@ -39,7 +39,8 @@ public abstract class LayoutGroup : Component, ILayout
 
     protected override void OnEnable() => LayoutQueue.Invalidate(this);
 
-    private protected static void PutCenter(Node child, Vector2 center) => child.LocalPosition = center - child.Rect.Center * child.Scale;
+    private protected static void PutCenter(Node child, Vector2 center) =>
+        child.LocalPosition = center - child.Rect.Center * child.Scale;
 
     private protected abstract void Arrange(List<Node> children);
 }

@@ -81,8 +81,9 @@ public abstract class Component
         IsRunning = !IsRunning;
         if (!IsRunning)
         {
+            // First, because the hook may enable the component again, and with it new subscriptions.
+            Log.Guard(untilDisabled, static subscriptions => subscriptions?.Clear());
             Log.Guard(this, static self => self.OnDisable());
-            untilDisabled?.Clear();
             return;
         }
 
@@ -116,6 +117,7 @@ public abstract class Component
             return;
 
         removed = true;
+        RefreshRunning();
         if (created)
             Log.Guard(this, static self => self.OnDestroy());
         untilDisabled?.Dispose();

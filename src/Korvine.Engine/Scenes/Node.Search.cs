@@ -14,7 +14,8 @@ public sealed partial class Node
         return null;
     }
 
-    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"'{this}' has no {typeof(T).Name}.");
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{this}' has no {typeof(T).Name}.");
 
     public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
 
@@ -25,7 +26,8 @@ public sealed partial class Node
     public T? GetInChildren<T>() where T : class => GetAllInChildren<T>().FirstOrDefault();
 
     /// <summary>Every component of a type on this node and below it, active or not, in drawing order.</summary>
-    public IEnumerable<T> GetAllInChildren<T>() where T : class => SelfAndDescendants().SelectMany(node => node.components.OfType<T>());
+    public IEnumerable<T> GetAllInChildren<T>() where T : class =>
+        SelfAndDescendants().SelectMany(node => node.components.OfType<T>());
 
     public IEnumerable<Node> SelfAndDescendants()
     {
@@ -38,6 +40,8 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>The nearest descendant of a name, or null. In "Frame/Price" each name may lie at any depth below the last.</summary>
+    /// <summary>
+    /// The nearest descendant of a name, or null. In "Frame/Price" each name may lie at any depth below the last.
+    /// </summary>
     public Node? Find(string path) => TreePath.Find(this, path, static node => node.children, static node => node.Name);
 }

@@ -27,7 +27,9 @@ public sealed partial class Node
     /// <summary>The point that the node is placed, scaled and turned by, as a share of its size.</summary>
     public Vector2 Pivot { get; set => Reshape(ref field, value); } = middle;
 
-    /// <summary>The part of the parent, in shares of its size, that the node hangs on. Unless it is a point, the node stretches.</summary>
+    /// <summary>
+    /// The part of the parent, in shares of its size, that the node hangs on. Unless it is a point, the node stretches.
+    /// </summary>
     public Rect Anchors { get; set => Reshape(ref field, value); } = new(middle, middle);
 
     /// <summary>How much larger than its anchors the node is. With a point anchor, that is its size.</summary>
@@ -72,16 +74,18 @@ public sealed partial class Node
     /// <summary>The swell or dip with which a control answers the pointer.</summary>
     internal float Emphasis { get; set => Move(ref field, value); } = 1;
 
+    /// <summary>Where <see cref="Position"/> counts from, in the parent's space.</summary>
+    internal Vector2 AnchorPoint => ParentRect.PointAt(Anchors.PointAt(Pivot));
+
     private Matrix3x2 RestMatrix => Compose(Pose.Rest);
 
     private Rect ParentRect => Parent?.Rect ?? default;
 
-    private Vector2 AnchorPoint => ParentRect.PointAt(Anchors.PointAt(Pivot));
-
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
     /// <summary>A node scaled to nothing has only one point, its pivot.</summary>
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : default;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : default;
 
     /// <summary>Stretches the node over its parent.</summary>
     public void Fill()
@@ -90,7 +94,8 @@ public sealed partial class Node
         SizeDelta = Position = Vector2.Zero;
     }
 
-    internal bool Covers(Vector2 world) => WorldMatrix.GetDeterminant() != 0 && Rect.Contains(ToLocal(world) * Math.Min(Emphasis, 1));
+    internal bool Covers(Vector2 world) =>
+        WorldMatrix.GetDeterminant() != 0 && Rect.Contains(ToLocal(world) * Math.Min(Emphasis, 1));
 
     private Matrix3x2 Compose(in Pose pose)
     {

@@ -90,14 +90,18 @@ public sealed class Scene : IDisposable
         while (doomed.TryDequeue(out Action? destroy))
             destroy();
         Layout.Flush();
-        Log.Guard(FrameEnded);
+        RaiseGuarded(FrameEnded);
     }
 
-    public void SetPaused(bool paused) => Log.Guard(() => PauseChanged?.Invoke(paused));
+    public void SetPaused(bool paused)
+    {
+        foreach (Action<bool> listener in Delegate.EnumerateInvocationList(PauseChanged))
+            Log.Guard(paused, listener);
+    }
 
     public void NotifyQuit()
     {
-        Log.Guard(Quitting);
+        RaiseGuarded(Quitting);
         Quitting = null;
     }
 
@@ -112,6 +116,13 @@ public sealed class Scene : IDisposable
     }
 
     internal void AtFrameEnd(Action destroy) => doomed.Enqueue(destroy);
+
+    // One by one: a listener that fails must not keep a later one from saving the game.
+    private static void RaiseGuarded(Action? listeners)
+    {
+        foreach (Action listener in Delegate.EnumerateInvocationList(listeners))
+            Log.Guard(listener);
+    }
 
     private void RunStarts()
     {

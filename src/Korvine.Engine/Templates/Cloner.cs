@@ -40,8 +40,10 @@ internal sealed class Cloner
     {
         null => null,
         Node or Component => copies.GetValueOrDefault(value, value),
-        IList list when Member.ItemType(list.GetType()) is not null => Member.MakeList(list.GetType(), list.Cast<object?>().Select(CopyValue)),
-        _ when Member.Of(value.GetType()).Length > 0 => CopyMembers(value, Activator.CreateInstance(value.GetType(), nonPublic: true)!),
+        IList list when Member.ItemType(list.GetType()) is not null =>
+            Member.MakeList(list.GetType(), list.Cast<object?>().Select(CopyValue)),
+        _ when Member.Of(value.GetType()).Length > 0 =>
+            CopyMembers(value, Activator.CreateInstance(value.GetType(), nonPublic: true)!),
         _ => value,
     };
 }

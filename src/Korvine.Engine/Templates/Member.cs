@@ -7,7 +7,8 @@ namespace Korvine.Engine;
 internal sealed record Member(string Name, Type Type, bool IsBound, bool IsMain, bool IsOptional,
     Func<object?, object?> Get, Action<object?, object?> Set)
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, Member[]> known = new();
 
@@ -19,7 +20,7 @@ internal sealed record Member(string Name, Type Type, bool IsBound, bool IsMain,
     public static Member Named(Type type, Yaml name) =>
         Of(type).LastOrDefault(member => member.Name == name.Text)
         ?? Of(type).LastOrDefault(member => member.Name.Equals(name.Text, StringComparison.OrdinalIgnoreCase))
-        ?? throw name.Error($"{type.Name} has no '{name.Text}'; it has {string.Join(", ", Of(type).Select(member => member.Name))}");
+        ?? throw name.Error($"{type.Name} has no '{name.Text}'; it has {NamesOf(type)}");
 
     /// <summary>The type of the items of an array or list; null for any other type.</summary>
     public static Type? ItemType(Type type) =>
@@ -35,6 +36,8 @@ internal sealed record Member(string Name, Type Type, bool IsBound, bool IsMain,
         return type.IsArray ? array : Activator.CreateInstance(type, (object)array)!;
     }
 
+    private static string NamesOf(Type type) => string.Join(", ", Of(type).Select(member => member.Name));
+
     private static Member? Describe(MemberInfo info)
     {
         SettingAttribute? setting = info.GetCustomAttribute<SettingAttribute>();
@@ -44,12 +47,14 @@ internal sealed record Member(string Name, Type Type, bool IsBound, bool IsMain,
 
         var nullability = new NullabilityInfoContext();
         bool main = setting?.Main == true;
-        return info is FieldInfo field
-            ? new Member(field.Name, field.FieldType, bound, main, IsNullable(nullability.Create(field)), field.GetValue, field.SetValue)
-            : info is PropertyInfo it
-            ? new Member(it.Name, it.PropertyType, bound, main, IsNullable(nullability.Create(it)), it.GetValue, it.SetValue)
-            : null;
-    }
+        return info switch
+        {
+            FieldInfo it => Make(it.FieldType, nullability.Create(it), it.GetValue, it.SetValue),
+            PropertyInfo it => Make(it.PropertyType, nullability.Create(it), it.GetValue, it.SetValue),
+            _ => null,
+        };
 
-    private static bool IsNullable(NullabilityInfo info) => info.ReadState == NullabilityState.Nullable;
+        Member Make(Type type, NullabilityInfo nulls, Func<object?, object?> get, Action<object?, object?> set) =>
+            new(info.Name, type, bound, main, nulls.ReadState == NullabilityState.Nullable, get, set);
+    }
 }

@@ -1,7 +1,8 @@
 namespace Korvine.Engine;
 
 /// <summary>Where a node sits in its parent, and whether it is active.</summary>
-internal readonly record struct Placement(Rect Anchors, Vector2 Pivot, Vector2 Position, Vector2 SizeDelta, Vector2 Scale, float Rotation, bool Active)
+internal readonly record struct Placement(
+    Rect Anchors, Vector2 Pivot, Vector2 Position, Vector2 SizeDelta, Vector2 Scale, float Rotation, bool Active)
 {
     public static readonly string[] Keys = ["anchor", "pivot", "at", "size", "margin", "scale", "rotation", "active"];
 
@@ -25,7 +26,8 @@ internal readonly record struct Placement(Rect Anchors, Vector2 Pivot, Vector2 P
         ["right-tall"] = new(1, 0, 1, 1),
     };
 
-    public static Placement Of(Node node) => new(node.Anchors, node.Pivot, node.Position, node.SizeDelta, node.Scale, node.Rotation, node.Active);
+    public static Placement Of(Node node) =>
+        new(node.Anchors, node.Pivot, node.Position, node.SizeDelta, node.Scale, node.Rotation, node.Active);
 
     /// <summary>Along a stretched axis the margin gives the size; along the other, <c>size</c> does.</summary>
     public static Placement Read(IReadOnlyDictionary<string, Yaml> values, Vector2 naturalSize)

@@ -25,9 +25,16 @@ internal sealed partial class Scope(ImmutableDictionary<string, Yaml> values)
             return new Yaml(value.Where, value.Entries.Select(entry => (Fill(entry.Key), Fill(entry.Value))).ToArray());
 
         Match first = Variable.Match(value.Text);
-        return !first.Success ? value
-            : first.Length == value.Text.Length ? Lookup(first)
-            : new Yaml(value.Where, Variable.Replace(value.Text, match => Lookup(match).Text));
+        if (!first.Success)
+            return value;
+        if (first.Length == value.Text.Length)
+            return Lookup(first);
+
+        // In a calculation a variable is one number, even when it was itself written as a sum.
+        string calculation = Variable.Replace(value.Text, match => Arithmetic.Collapse(Lookup(match).Text));
+        return new Yaml(value.Where, Arithmetic.Evaluate(calculation) is null
+            ? Variable.Replace(value.Text, match => Lookup(match).Text)
+            : calculation);
 
         Yaml Lookup(Match match) =>
             values.GetValueOrDefault(match.Groups["name"].Value) ?? throw value.Error($"there is no parameter '{match.Value}'");

@@ -53,5 +53,6 @@ public sealed class Template
         return this;
     }
 
-    internal sealed record Part(string Name, int Parent, Placement Placement, (Type Type, (Member, ValueMaker)[] Members)[] Components);
+    internal sealed record Part(
+        string Name, int Parent, Placement Placement, (Type Type, (Member, ValueMaker)[] Members)[] Components);
 }

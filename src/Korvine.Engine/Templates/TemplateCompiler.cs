@@ -18,7 +18,8 @@ internal sealed class TemplateCompiler(TemplateLibrary library, ContentFolder co
 
     private Vector2 NaturalSize(NodeDraft node)
     {
-        Yaml? sprite = node.Components.Find(component => component.Type == typeof(Image))?.Values.FirstOrDefault(value => value.Key.IsMain).Value;
+        Yaml? sprite = node.Components.Find(component => component.Type == typeof(Image))
+            ?.Values.FirstOrDefault(value => value.Key.IsMain).Value;
         return sprite is null or { Text: "" } ? default : SpriteLibrary.Of(content).Read(sprite).Size;
     }
 
@@ -47,7 +48,9 @@ internal sealed class TemplateCompiler(TemplateLibrary library, ContentFolder co
 
         if (node.Find(member.Name) is { } named)
             return Reference(named, member.Type, component.Where);
-        return member.IsOptional ? null : throw component.Where.Error($"{component.Type.Name} needs a node named '{member.Name}'");
+        return member.IsOptional
+            ? null
+            : throw component.Where.Error($"{component.Type.Name} needs a node named '{member.Name}'");
     }
 
     // A piece such as a button keeps its label further down, so a node also stands for the components below it.
@@ -68,7 +71,8 @@ internal sealed class TemplateCompiler(TemplateLibrary library, ContentFolder co
         throw where.Error($"the node '{target.Name}' has no {type.Name}");
     }
 
-    private static ValueMaker ListOf(Type type, ValueMaker[] items) => nodes => Member.MakeList(type, items.Select(item => item(nodes)));
+    private static ValueMaker ListOf(Type type, ValueMaker[] items) =>
+        nodes => Member.MakeList(type, items.Select(item => item(nodes)));
 
     private ValueMaker CompileValue(NodeDraft node, Type type, Yaml value)
     {
@@ -78,7 +82,8 @@ internal sealed class TemplateCompiler(TemplateLibrary library, ContentFolder co
             return ListOf(type, [.. items.Select(item => CompileValue(node, itemType, item))]);
         }
 
-        if (value is { IsText: true, Text: "" } && type != typeof(string) && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null))
+        bool canBeNull = !type.IsValueType || Nullable.GetUnderlyingType(type) is not null;
+        if (value is { IsText: true, Text: "" } && type != typeof(string) && canBeNull)
             return static _ => null;
         if (IsReference(type))
             return Reference(FindNear(node, value), type, value.Where);

@@ -24,15 +24,17 @@ internal sealed class TemplateExpander(TemplateLibrary library)
         open.Pop();
         root.Name = address[(address.LastIndexOf('/') + 1)..];
         if (source["slot"] is { } slot)
-            root.Slot = root.Require(slot);
+            root.Slot = root.Require(scope.Fill(slot));
         return root;
     }
 
     private static IEnumerable<Scope> Repetitions(Yaml body, Scope scope)
     {
         if (body["each"] is { } each)
-            return scope.Fill(each).Items.Select((item, i) => item.IsMap ? Numbered(i).With(item.Entries) : Numbered(i).With("item", item));
+            return scope.Fill(each).Items.Select(ForItem);
         return body["repeat"] is { } repeat ? Enumerable.Range(0, Math.Max(0, scope.Fill(repeat).Int)).Select(Numbered) : [scope];
+
+        Scope ForItem(Yaml item, int i) => item.IsMap ? Numbered(i).With(item.Entries) : Numbered(i).With("item", item);
 
         Scope Numbered(int i) => scope.With("i", Number(i)).With("n", Number(i + 1));
 
@@ -41,10 +43,11 @@ internal sealed class TemplateExpander(TemplateLibrary library)
 
     private NodeDraft ExpandNode(Yaml body, Scope scope)
     {
-        NodeDraft node = body["use"] is { } use ? Use(scope.Fill(use), body["with"] is { } with ? scope.Fill(with) : null) : new NodeDraft();
-        if (body["with"] is { } stray && body["use"] is null)
-            throw stray.Error("'with' needs a 'use'");
+        Yaml? arguments = body["with"] is { } with ? scope.Fill(with) : null;
+        if (arguments is not null && body["use"] is null)
+            throw arguments.Error("'with' needs a 'use'");
 
+        NodeDraft node = body["use"] is { } use ? Use(scope.Fill(use), arguments) : new NodeDraft();
         Apply(node, body, scope);
         return node;
     }
@@ -54,7 +57,8 @@ internal sealed class TemplateExpander(TemplateLibrary library)
         if (open.Contains(address.Text))
             throw address.Error($"'{address.Text}' uses itself");
 
-        return Expand(address.Text, library.FindSource(address.Text) ?? throw address.Error($"there is no template '{address.Text}'"), arguments);
+        Yaml source = library.FindSource(address.Text) ?? throw address.Error($"there is no template '{address.Text}'");
+        return Expand(address.Text, source, arguments);
     }
 
     private void Apply(NodeDraft node, Yaml body, Scope scope)
@@ -71,6 +75,8 @@ internal sealed class TemplateExpander(TemplateLibrary library)
         {
             if ((changes["use"] ?? changes["with"]) is { } misplaced)
                 throw misplaced.Error("'set' changes a node as it is; it cannot make it from another piece");
+            if ((changes["if"] ?? changes["repeat"] ?? changes["each"]) is { } counted)
+                throw counted.Error("'set' cannot leave a node out or repeat it; hide it with 'active'");
             Apply(node.Require(scope.Fill(path)), changes, scope);
         }
 
@@ -82,6 +88,8 @@ internal sealed class TemplateExpander(TemplateLibrary library)
     {
         if (entry.Entries is not [var (name, body)])
             throw entry.Error("a child is written '- Name: { ... }', with its keys indented below the name");
+        if ((body["params"] ?? body["slot"]) is { } misplaced)
+            throw misplaced.Error("'params' and 'slot' belong at the root of a template");
 
         foreach (Scope scope in Repetitions(body, outer))
         {
@@ -97,7 +105,8 @@ internal sealed class TemplateExpander(TemplateLibrary library)
 
     private void ApplyComponent(NodeDraft node, Yaml name, Yaml values)
     {
-        Type type = library.FindComponent(name.Text) ?? throw name.Error($"'{name.Text}' is neither a component nor a key of a node");
+        Type type = library.FindComponent(name.Text)
+            ?? throw name.Error($"'{name.Text}' is neither a component nor a key of a node");
         ComponentDraft? component = node.Components.Find(known => known.Type == type);
         if (component is null)
             node.Components.Add(component = new ComponentDraft(type, name.Where));
@@ -109,7 +118,8 @@ internal sealed class TemplateExpander(TemplateLibrary library)
         }
         else
         {
-            Member main = Member.Of(type).LastOrDefault(member => member.IsMain) ?? throw values.Error($"{type.Name} takes 'key: value' pairs");
+            Member main = Member.Of(type).LastOrDefault(member => member.IsMain)
+                ?? throw values.Error($"{type.Name} takes 'key: value' pairs");
             component.Values[main] = values;
         }
     }

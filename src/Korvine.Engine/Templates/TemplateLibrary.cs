@@ -40,7 +40,8 @@ public sealed class TemplateLibrary
     public bool Exists(string address) => Find(address) is not null;
 
     /// <exception cref="ContentException">The template is missing or broken.</exception>
-    public Template Get(string address) => Find(address)?.Checked() ?? throw new SourceLine(PathOf(address)).Error("no such template");
+    public Template Get(string address) =>
+        Find(address)?.Checked() ?? throw new SourceLine(PathOf(address)).Error("no such template");
 
     /// <summary>Where a template is written, for messages about it.</summary>
     public SourceLine Locate(string address) => FindSource(address)?.Where ?? new SourceLine(PathOf(address));
@@ -61,7 +62,11 @@ public sealed class TemplateLibrary
 
     private static string PathOf(string address) => $"{Folder}/{address}{Extension}";
 
-    private Template? Find(string address) => templates.GetOrAdd(address, static (address, self) => self.FindSource(address) is { } source
-        ? new Template(address, () => new TemplateCompiler(self, self.content, new TemplateExpander(self).Expand(address, source)).Compile())
-        : null, this);
+    private Template? Find(string address) => templates.GetOrAdd(address, static (address, self) => self.Open(address), this);
+
+    private Template? Open(string address) =>
+        FindSource(address) is { } source ? new Template(address, () => Compile(address, source)) : null;
+
+    private Template.Part[] Compile(string address, Yaml source) =>
+        new TemplateCompiler(this, content, new TemplateExpander(this).Expand(address, source)).Compile();
 }

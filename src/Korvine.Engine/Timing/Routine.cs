@@ -27,6 +27,8 @@ public sealed class Routine
         routine.Resume();
         if (routine.IsRunning)
             routine.scene.Routines.Add(routine);
+        else
+            routine.Unwind();
         return routine;
     }
 
@@ -50,9 +52,7 @@ public sealed class Routine
         if (IsRunning)
             return true;
 
-        // Lets the finally blocks of an interrupted routine run.
-        while (steps.TryPop(out IEnumerator<Wait>? step))
-            step.Dispose();
+        Unwind();
         return false;
     }
 
@@ -60,6 +60,13 @@ public sealed class Routine
     {
         Resume();
         return IsRunning && wait.Kind == WaitKind.EndOfFrame;
+    }
+
+    // Lets the finally blocks of an interrupted routine run.
+    private void Unwind()
+    {
+        while (steps.TryPop(out IEnumerator<Wait>? step))
+            Log.Guard(step, static step => step.Dispose());
     }
 
     private bool IsDue() => wait.Kind switch

@@ -10,7 +10,8 @@ internal sealed class Route
 
     public Route(Vector2[] points, bool smooth)
     {
-        corners = smooth ? [.. Enumerable.Range(0, (points.Length - 1) * StepsPerCurve).Select(step => OnCurve(points, step)), points[^1]] : points;
+        int steps = (points.Length - 1) * StepsPerCurve;
+        corners = smooth ? [.. Enumerable.Range(0, steps).Select(step => OnCurve(points, step)), points[^1]] : points;
         distances = new float[corners.Length];
         for (int i = 1; i < corners.Length; i++)
             distances[i] = distances[i - 1] + Vector2.Distance(corners[i - 1], corners[i]);
@@ -21,8 +22,9 @@ internal sealed class Route
         float distance = share * distances[^1];
         for (int i = 1; i < corners.Length; i++)
         {
-            if (distances[i] > distance && distances[i] > distances[i - 1])
-                return Vector2.Lerp(corners[i - 1], corners[i], (distance - distances[i - 1]) / (distances[i] - distances[i - 1]));
+            float leg = distances[i] - distances[i - 1];
+            if (distances[i] > distance && leg > 0)
+                return Vector2.Lerp(corners[i - 1], corners[i], (distance - distances[i - 1]) / leg);
         }
 
         return corners[^1];

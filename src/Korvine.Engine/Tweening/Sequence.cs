@@ -37,10 +37,10 @@ public sealed class Sequence(Node owner) : Tween(owner)
 
     private protected override void Sample(float seconds)
     {
-        foreach (var (start, tween) in steps)
+        // By index, because a callback may add steps.
+        for (int i = 0, pass = Pass; i < steps.Count && steps[i].Start <= seconds && IsStillIn(pass); i++)
         {
-            if (start > seconds || !IsActive)
-                break;
+            var (start, tween) = steps[i];
 
             // Compared as Insert added them up, so that rounding cannot leave a step just short of its end.
             tween.Seek(seconds >= start + tween.TotalSeconds ? tween.TotalSeconds : seconds - start);
@@ -49,7 +49,8 @@ public sealed class Sequence(Node owner) : Tween(owner)
 
     private protected override void RewindLoop()
     {
-        foreach (var (_, tween) in steps)
-            tween.Rewind();
+        // Backwards, so that of several tweens of one value the first has the last word.
+        for (int i = steps.Count - 1; i >= 0; i--)
+            steps[i].Tween.Rewind();
     }
 }

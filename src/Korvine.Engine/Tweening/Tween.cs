@@ -19,6 +19,7 @@ public abstract class Tween : IAnimation
     private bool unscaled;
     private bool paused;
     private bool nested;
+    private bool ending;
 
     private protected Tween(Node owner)
     {
@@ -41,6 +42,9 @@ public abstract class Tween : IAnimation
     private protected abstract float Duration { get; }
 
     private protected Ease Curve { get; private set; }
+
+    /// <summary>Counts advances and rewinds, which is how an advance learns that one of its callbacks has overtaken it.</summary>
+    private protected int Pass { get; private set; }
 
     /// <summary>Ends every tween that has this id or this owner, where it stands and without its callbacks.</summary>
     public static void Kill(object id) => Array.ForEach(Find(id), static tween => tween.Kill());
@@ -100,14 +104,17 @@ public abstract class Tween : IAnimation
 
     internal void Rewind()
     {
-        (elapsed, finishedLoops, IsActive) = (0, 0, true);
+        (elapsed, finishedLoops, ending, IsActive) = (0, 0, false, true);
+        Pass++;
         RewindLoop();
+        if (IsActive)
+            ShowStart();
     }
 
     /// <summary>Moves forward to a time since the start.</summary>
     internal void Seek(float seconds)
     {
-        if (!IsActive || seconds < delay)
+        if (!IsActive || ending || seconds < delay)
             return;
 
         try
@@ -128,32 +135,46 @@ public abstract class Tween : IAnimation
     {
     }
 
+    private protected virtual void ShowStart()
+    {
+    }
+
+    private protected bool IsStillIn(int pass) => IsActive && Pass == pass;
+
     private static Tween[] Find(object id) => [.. Scene.Current.Animations.ToArray().OfType<Tween>()
         .Where(tween => !tween.nested && (id.Equals(tween.Id) || id == tween.Owner))];
 
     private void Advance(float seconds, bool isLast)
     {
-        int loop = isLast ? loops - 1 : Duration > 0 ? (int)(seconds / Duration) : 0;
-        if (loop > finishedLoops)
+        int thisPass = ++Pass;
+        ending = isLast;
+        int lastLoop = loops == Forever ? int.MaxValue : loops - 1;
+        int loop = isLast ? lastLoop : Duration > 0 ? Math.Min((int)(seconds / Duration), lastLoop) : 0;
+        while (finishedLoops < loop)
         {
-            SampleLoop(finishedLoops, Duration);
-            finishedLoops = loop;
+            SampleLoop(finishedLoops++, Duration);
+            if (!IsStillIn(thisPass))
+                return;
             RewindLoop();
         }
 
-        if (IsActive)
-            SampleLoop(loop, isLast ? Duration : seconds - loop * Duration);
-        updated?.Invoke();
-        if (isLast && IsActive)
+        SampleLoop(loop, isLast ? Duration : Math.Max(0, seconds - loop * Duration));
+        if (IsStillIn(thisPass))
+            updated?.Invoke();
+        if (!IsStillIn(thisPass))
+            return;
+
+        if (isLast)
         {
             IsActive = false;
             completed?.Invoke();
         }
-        else if (loops == Forever && loop >= 2)
+        else if (loops == Forever)
         {
-            // Keeps the clock small, or a float would stop counting frames after some hours.
-            elapsed -= 2 * Duration;
-            finishedLoops -= 2;
+            // Keeps the clock small, or a float would stop counting frames after some hours. Pairs keep a yoyo in phase.
+            int pairs = loop / 2;
+            elapsed -= 2 * pairs * Duration;
+            finishedLoops -= 2 * pairs;
         }
     }
 
@@ -175,5 +196,8 @@ internal sealed class ValueTween(Node owner, float duration, Func<Action<float>>
 
     private protected override float Duration => duration;
 
-    private protected override void Sample(float seconds) => (apply ??= begin())(duration > 0 ? Curve.Apply(seconds / duration) : 1);
+    private protected override void Sample(float seconds) =>
+        (apply ??= begin())(duration > 0 ? Curve.Apply(seconds / duration) : 1);
+
+    private protected override void ShowStart() => apply?.Invoke(0);
 }

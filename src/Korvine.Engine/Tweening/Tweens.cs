@@ -14,7 +14,8 @@ public static class Tweens
         new ValueTween(owner, seconds, () => t => show(from + (to - from) * (long)(t * 1_000_000d) / 1_000_000));
 
     /// <summary>Tweens <see cref="Node.Position"/>.</summary>
-    public static Tween MoveTo(this Node node, Vector2 to, float seconds) => To(node, () => node.Position, at => node.Position = at, to, seconds);
+    public static Tween MoveTo(this Node node, Vector2 to, float seconds) =>
+        To(node, () => node.Position, at => node.Position = at, to, seconds);
 
     public static Tween MoveXTo(this Node node, float to, float seconds) => To(node, () => node.X, x => node.X = x, to, seconds);
 
@@ -25,15 +26,18 @@ public static class Tweens
 
     public static Tween ScaleTo(this Node node, float to, float seconds) => node.ScaleTo(new Vector2(to), seconds);
 
-    public static Tween ScaleTo(this Node node, Vector2 to, float seconds) => To(node, () => node.Scale, by => node.Scale = by, to, seconds);
+    public static Tween ScaleTo(this Node node, Vector2 to, float seconds) =>
+        To(node, () => node.Scale, by => node.Scale = by, to, seconds);
 
-    public static Tween ResizeTo(this Node node, Vector2 to, float seconds) => To(node, () => node.Size, size => node.Size = size, to, seconds);
+    public static Tween ResizeTo(this Node node, Vector2 to, float seconds) =>
+        To(node, () => node.Size, size => node.Size = size, to, seconds);
 
     /// <summary>Turns the whole way to the angle, however many rounds that is.</summary>
     public static Tween RotateTo(this Node node, float degrees, float seconds) =>
         To(node, () => node.Rotation, angle => node.Rotation = angle, degrees, seconds);
 
-    public static Tween FadeTo(this Group group, float to, float seconds) => To(group.Node, () => group.Alpha, a => group.Alpha = a, to, seconds);
+    public static Tween FadeTo(this Group group, float to, float seconds) =>
+        To(group.Node, () => group.Alpha, a => group.Alpha = a, to, seconds);
 
     public static Tween FadeTo(this Graphic graphic, float to, float seconds) =>
         To(graphic.Node, () => graphic.Alpha, alpha => graphic.Alpha = alpha, to, seconds);
@@ -61,19 +65,21 @@ public static class Tweens
         });
 
     /// <summary>Trembles round the node's position and ends there.</summary>
-    public static Tween Shake(this Node node, float strength, float seconds, float shakesASecond = 13) => new ValueTween(node, seconds, () =>
-    {
-        Vector2 home = node.Position;
-        float turns = seconds * shakesASecond / 2;
-        return t => node.Position = home + strength * new Vector2(Wobble(t, turns), Wobble(t, turns * 0.7f));
-    });
+    public static Tween Shake(this Node node, float strength, float seconds, float shakesASecond = 13) =>
+        new ValueTween(node, seconds, () =>
+        {
+            Vector2 home = node.Position;
+            float turns = seconds * shakesASecond / 2;
+            return t => node.Position = home + strength * new Vector2(Wobble(t, turns), Wobble(t, turns * 0.7f));
+        });
 
     /// <summary>Rocks round the node's angle and ends there.</summary>
-    public static Tween ShakeRotation(this Node node, float degrees, float seconds, float shakesASecond = 10) => new ValueTween(node, seconds, () =>
-    {
-        float home = node.Rotation;
-        return t => node.Rotation = home + degrees * Wobble(t, seconds * shakesASecond / 2);
-    });
+    public static Tween ShakeRotation(this Node node, float degrees, float seconds, float shakesASecond = 10) =>
+        new ValueTween(node, seconds, () =>
+        {
+            float home = node.Rotation;
+            return t => node.Rotation = home + degrees * Wobble(t, seconds * shakesASecond / 2);
+        });
 
     /// <summary>Reveals a text character by character.</summary>
     public static Tween Typewrite(this Label label, string text, float seconds) => new ValueTween(label.Node, seconds, () =>

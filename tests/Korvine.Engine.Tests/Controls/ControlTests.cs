@@ -1,0 +1,94 @@
+namespace Korvine.Engine.Tests;
+
+public sealed class ControlTests : SceneFixture
+{
+    [Fact]
+    public void OnlyAPressAndReleaseOnAnInteractableButtonClicksIt()
+    {
+        Button button = Build("{ size: 100, pivot: left, scale: [-1, 1], Button: {} }").Require<Button>();
+        button.Clicked += () => Note("click");
+        Vector2 inside = new(-50, 0);
+        Driver.ClickAt(-inside);
+        Driver.Drag(inside, -inside);
+        Driver.Press(inside);
+        Scene.Input.Cancel();
+        Driver.Release();
+        button.Interactable = false;
+        Driver.ClickAt(inside);
+        AssertNoted("");
+        button.Interactable = true;
+        Driver.ClickAt(inside);
+        AssertNoted("click");
+    }
+
+    [Fact]
+    public void TheOldToggleGoesOffBeforeTheNewOneGoesOn()
+    {
+        Node tabs = Build("{ ToggleGroup: {}, Row: 0, children: [$item: { each: [A, B], size: 100, Toggle: {} }] }");
+        foreach (Toggle toggle in tabs.GetAllInChildren<Toggle>())
+            toggle.Changed += on => Note($"{(on ? '+' : '-')}{toggle.Node.Name}");
+        Host.Step();
+        Driver.Click("A");
+        Driver.Click("B");
+        Driver.Click("B");
+        AssertNoted("+A -A +B");
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerAndBearsAnEmptyRange()
+    {
+        Slider slider = Build("{ size: [400, 50], Slider: { min: 1, max: 5, wholeNumbers: true } }").Require<Slider>();
+        Driver.Drag(Vector2.Zero, new(500, 200));
+        Assert.Equal(5, slider.Value);
+        slider.Max = 0;
+        slider.Value = 3;
+        Assert.Equal(1, slider.Value);
+    }
+
+    [Theory]
+    [InlineData("top", 1, 0)]
+    [InlineData("bottom", 2, 0)]
+    [InlineData("center", 1, 50)]
+    public void AScrollViewComesToRestAtItsEnds(string anchor, float scale, float margin)
+    {
+        ScrollView view = Build($$"""
+            size: 400
+            ScrollView:
+            children:
+              - View:
+                  anchor: fill
+                  margin: {{margin}}
+                  children: [Content: { anchor: {{anchor}}, size: [200, 1000], scale: {{scale}}, Button: { reacts: false } }]
+            """).Require<ScrollView>();
+        view.Content.Require<Button>().Clicked += () => Note("click");
+        Driver.Drag(Vector2.Zero, new(0, 3000));
+        Host.Run(5);
+        Assert.Equal(margin - 200, view.Content.WorldRect.Min.Y, 0.01f);
+        Driver.Wheel(Vector2.Zero, 99);
+        Host.Run(5);
+        Assert.Equal(200 - margin, view.Content.WorldRect.Max.Y, 0.01f);
+        Assert.Equal(1, view.NormalizedPosition, 0.001f);
+        view.Scrolled += _ => Note("moved");
+        Host.Run(1);
+        AssertNoted("");
+    }
+
+    [Fact]
+    public void ASnapListReportsItsPanelAtOnceAndCentresIt()
+    {
+        SnapList list = Build("""
+            size: 400
+            SnapList: { horizontal: true }
+            children:
+              - Content: { Row: { fit: true }, children: [Panel$i: { repeat: 3, size: 300 }] }
+            """).Require<SnapList>();
+        list.PanelSelected += panel => Note($"{panel}");
+        list.GoToPanel(7);
+        AssertNoted("2");
+        Host.Run(2);
+        Driver.Drag(Vector2.Zero, new(250, 0), seconds: 2);
+        Host.Run(2);
+        AssertNoted("1");
+        AssertNear(0, 0, list.Node.Find("Panel1")!.WorldPosition);
+    }
+}

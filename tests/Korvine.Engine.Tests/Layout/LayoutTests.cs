@@ -1,0 +1,29 @@
+namespace Korvine.Engine.Tests;
+
+public sealed class LayoutTests : SceneFixture
+{
+    [Fact]
+    public void NestedGroupsSettleInOneFrameAndSkipHiddenChildren()
+    {
+        Node column = Build("""
+            size: [300, 0]
+            Column: { spacing: 10, fit: true }
+            children:
+              - Cells: { anchor: wide, Grid: { fit: true }, children: [Cell$n: { repeat: 4, size: 90 }] }
+              - Footer: { size: 50 }
+              - Badge: { size: 500, IgnoreLayout: {} }
+            """);
+        Host.Step();
+        Assert.Equal(260, column.Height);
+        AssertNear(-100, -20, column.Find("Cell4")!.WorldPosition);
+
+        column.Find("Cell1")!.Destroy();
+        Host.Step();
+        Assert.Equal(160, column.Height);
+        AssertNear(0, -55, column.Find("Footer")!.WorldPosition);
+
+        column.Find("Cells")!.Active = false;
+        Scene.Layout.Flush();
+        Assert.Equal(50, column.Height);
+    }
+}
