@@ -45,6 +45,29 @@ public sealed class ControlTests : SceneFixture
         Assert.Equal(1, slider.Value);
     }
 
+    [Fact]
+    public void ADropdownOpensAndClosesOnAChoiceOrAClickBesideIt()
+    {
+        Build("""
+            size: 100
+            Dropdown: { options: [Low, High] }
+            children:
+              - Caption: { Label: {} }
+              - List:
+                  active: false
+                  children:
+                    - Outside: { size: 2000, Button: {} }
+                    - Options: { Column: 0, children: [Option: { active: false, size: 100, Button: {} }] }
+            """).Require<Dropdown>().Changed += value => Note($"{value}");
+        Driver.ClickAt(Vector2.Zero);
+        Driver.Click("Option1");
+        Assert.Equal("High", Driver.TextOf("Caption"));
+        Driver.ClickAt(Vector2.Zero);
+        Driver.ClickAt(new(400, 0));
+        Assert.False(Driver.CanClick("Option0"));
+        AssertNoted("1");
+    }
+
     [Theory]
     [InlineData("top", 1, 0)]
     [InlineData("bottom", 2, 0)]
