@@ -1,0 +1,53 @@
+using R3;
+
+namespace Korvine.Game;
+
+public sealed partial class UserDataSystem
+{
+    /// <summary>The player's season; -1 for none.</summary>
+    public ReactiveProperty<int> EventIdx { get; } = new();
+
+    public ReactiveProperty<BigInteger> EventMainQuestValue { get; } = new();
+
+    public ReactiveProperty<int> EventMainQuestLv { get; } = new();
+
+    public ReactiveProperty<BigInteger> EvtRouletteCoin { get; } = new();
+
+    /// <summary>Seconds until the jackpot retries are refilled.</summary>
+    public ReactiveProperty<int> JackpotRetryResetTime { get; } = new();
+
+    public int ReceiveEventMainQuestLv
+    {
+        get => evtUserData.ReceiveMainEventQuestLv;
+        set => evtUserData.ReceiveMainEventQuestLv = value;
+    }
+
+    public int ReceiveEventPassLv { get => evtUserData.ReceiveEventPassLv; set => evtUserData.ReceiveEventPassLv = value; }
+
+    /// <summary>Every load replaces it.</summary>
+    public EventRouletteData EvtRouletteData => stored.EventRoulette;
+
+    public RecordList<ItemData> EvtItemData => EventMode.ItemData;
+
+    public RecordList<QuestData> EvtQuestData => EventMode.QuestData;
+
+    public RecordList<ManagerData> EvtManagerData => EventMode.ManagerData;
+
+    public List<ExchangeData> EvtExchangeData => EventMode.ExchangeData;
+
+    public int[] EvtQuestActiveOrders => EventMode.QuestActiveOrders;
+
+    public ShopData EvtShopData => EventMode.ShopData;
+
+    public FreeFishData EvtFishData => EventMode.FishData;
+
+    public StageData? EvtStageData { get => EventMode.StageData; set => EventMode.StageData = value; }
+
+    public LiveList<GameNotificationData> EvtGameNotifications => EventMode.GameNotifications;
+
+    public ReactiveProperty<int> EvtInUseBoostToken => EventMode.InUseBoostToken;
+
+    public BigInteger EvtInBusMoney { get => EventMode.InBusMoney; set => EventMode.InBusMoney = value; }
+
+    public DateTime EventLastLoginTime { get => EventMode.LastLoginTime; set => EventMode.LastLoginTime = value; }
+}

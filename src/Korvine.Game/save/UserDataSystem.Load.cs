@@ -1,0 +1,101 @@
+namespace Korvine.Game;
+
+public sealed partial class UserDataSystem
+{
+    /// <summary>Raised after every load: the time to make anew what was derived from records or subscribed to them.</summary>
+    public event Action? Loaded;
+
+    /// <summary>False before the first load has ended, and from <see cref="Reload"/> to the end of the next.</summary>
+    public bool isInit { get; private set; }
+
+    /// <summary>False after a load that could not read everything, since a save would then overwrite what it missed.</summary>
+    public bool isLoad { get; private set; } = true;
+
+    public IEnumerable<Wait> WaitLoad()
+    {
+        Load();
+        yield return Wait.Until(() => isInit);
+    }
+
+    /// <summary>Commits the saves asked for so far, and drops all further ones until the next load has ended.</summary>
+    public void Reload()
+    {
+        Commit();
+        StopSaving();
+    }
+
+    /// <summary>Reads the save and builds the live state. A save that does not read is reported through <see cref="Notices"/>.</summary>
+    public void Load()
+    {
+        Reload();
+        ReadRecords();
+        ConnectReadOnlyDatas();
+        ConnectReadOnlyEvtDatas();
+        ConnectOwed();
+        isInit = true;
+        Log.Guard(Loaded);
+    }
+
+    private void ReadRecords()
+    {
+        stored = new SaveRecords();
+        try
+        {
+            stored.User = SaveFile.Current.ReadPlayer(keptAside: () => notices.OnNext(KeptAsideKey));
+            stored.ReadProgress(SaveFile.Current.Database);
+            isLoad = true;
+        }
+        catch (Exception e) when (SaveFile.IsFailure(e))
+        {
+            isLoad = false;
+            Log.Error($"The save could not be loaded, so saving is off: {e.Message}");
+            notices.OnNext(LoadFailedKey);
+        }
+    }
+
+    private void ConnectReadOnlyDatas()
+    {
+        ConnectModeCurrencies();
+        Cash.Value = userData.Cash;
+        PiggyCash.Value = userData.PiggyCash;
+        MiniCoin.Value = userData.MiniCoin;
+        RouletteCoin.Value = userData.RouletteCoin;
+        isMaxUpgrade.Value = userData.isMaxUpgrade;
+        UIMoney.Value = Money.Value;
+        UIHotdog.Value = Hotdog.Value;
+        UICash.Value = Cash.Value;
+        StageIdx.Value = userData.StageIdx == 0 ? 1 : userData.StageIdx;
+        AbilityData.Refill(stored.Abilities);
+        BookData.Refill(stored.Books);
+        BuyInappIds.Merge(userData.BuyInappIDs);
+        Tutorial.Merge(userData.Tutorial);
+        EmptyClosedSlot(2, "jailer_2nd_slot");
+        EmptyClosedSlot(3, "jailer_3rd_slot");
+        NormalMode.Connect(stored.Normal);
+    }
+
+    private void ConnectReadOnlyEvtDatas()
+    {
+        EventIdx.Value = evtUserData.EventIdx == 0 ? -1 : evtUserData.EventIdx;
+        EvtRouletteCoin.Value = evtUserData.RouletteCoin;
+        EventMainQuestValue.Value = evtUserData.MainEventQuestValue;
+        EventMainQuestLv.Value = evtUserData.MainEventQuestLv;
+        EventMode.Connect(stored.Event);
+    }
+
+    /// <summary>Fills the three values that the modes share from the record of the current one.</summary>
+    private void ConnectModeCurrencies()
+    {
+        IPlayerRecord record = Mode.Record;
+        (Money.Value, StoreMoney.Value, Hotdog.Value) = (record.Money, record.StoreMoney, record.Hotdog);
+    }
+
+    private void EmptyClosedSlot(int slot, string feature)
+    {
+        foreach (RoomData room in stored.Normal.Rooms)
+        {
+            if (Rebirth <= 0 && StageIdx.Value < ContentsOpen.Stage(feature))
+                room.ManagerSlot(slot).Value = -1;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Korvine.Game;
+
+// A reward is often decided long before a popup or a flight grants it. In between it is saved as owed, so that a quit
+// neither loses it nor pays it twice.
+public sealed partial class UserDataSystem
+{
+    private readonly List<OwedTicket> owed = [];
+
+    /// <summary>What is still owed in the current mode and season, oldest first. Safe to settle while walking it.</summary>
+    public IReadOnlyList<OwedTicket> DueTickets() => owed.FindAll(IsDue);
+
+    /// <summary>Records rewards of the current mode. Call it in the frame that saves their cost.</summary>
+    public OwedTicket Owe(params IEnumerable<Reward> rewards) => Owe(Mode, rewards);
+
+    /// <summary>Records rewards of a mode; those of the event belong to the player's season.</summary>
+    public OwedTicket Owe(ModeData mode, params IEnumerable<Reward> rewards)
+    {
+        var ticket = new OwedTicket(mode.IsEvent, mode.IsEvent ? EventIdx.Value : 0, rewards);
+        owed.Add(ticket);
+        Save(SaveDataType.OwedRewardData);
+        return ticket;
+    }
+
+    /// <summary>
+    /// Strikes a ticket off and returns its rewards, to be granted in this same frame. Returns nothing when it is settled
+    /// already, or when a grant would now land in another mode or season: then it stays owed.
+    /// </summary>
+    public IReadOnlyList<Reward> Settle(OwedTicket ticket)
+    {
+        if (!IsDue(ticket) || !owed.Remove(ticket))
+            return [];
+        Save(SaveDataType.OwedRewardData);
+        return ticket.Rewards;
+    }
+
+    /// <summary>Strikes off all event tickets when a season is wiped, and returns their rewards: gems outlast it.</summary>
+    public IReadOnlyList<Reward> SettleEndedSeason()
+    {
+        Reward[] rewards = [.. owed.Where(ticket => ticket.IsEvent).SelectMany(ticket => ticket.Rewards)];
+        owed.RemoveAll(ticket => ticket.IsEvent);
+        Save(SaveDataType.OwedRewardData);
+        return rewards;
+    }
+
+    private bool IsDue(OwedTicket ticket) => ticket.IsEvent == Mode.IsEvent && (!ticket.IsEvent || ticket.Season == EventIdx.Value);
+
+    private void ConnectOwed()
+    {
+        owed.Clear();
+        owed.AddRange(
+            from row in stored.Owed
+            group new Reward((Config.RewardType)row.RewardType, row.RewardIdx, row.RewardCnt)
+                by (row.Ticket, row.IsEvent, row.Season) into rewards
+            select new OwedTicket(rewards.Key.IsEvent, rewards.Key.Season, rewards));
+    }
+
+    private void SyncOwed() => stored.Owed =
+    [
+        .. owed.SelectMany((ticket, number) => ticket.Rewards.Select(reward => new OwedRewardData
+        {
+            Ticket = number,
+            IsEvent = ticket.IsEvent,
+            Season = ticket.Season,
+            RewardType = (int)reward.Kind,
+            RewardIdx = reward.Idx,
+            RewardCnt = reward.Count,
+        })),
+    ];
+}

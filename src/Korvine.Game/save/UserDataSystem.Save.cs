@@ -1,0 +1,104 @@
+namespace Korvine.Game;
+
+public sealed partial class UserDataSystem
+{
+    private const double RetrySeconds = 2;
+
+    private TableSet unsaved;
+
+    /// <summary>While commits fail, the uptime at which to try the next.</summary>
+    private double? retryAt;
+
+    private bool IsSaving => isInit && isLoad;
+
+    /// <summary>
+    /// Marks tables to be written as they stand at the end of the frame. All saves of one frame are one transaction, so a
+    /// payment and its purchase are kept or lost together. For the current mode's table use <see cref="ModeData.Save"/>.
+    /// </summary>
+    public void Save(SaveDataType type) => Mark(TableSet.Of(type));
+
+    /// <summary>
+    /// Writes every table of both modes now and waits for the disk, for when no frame follows or the file is about to be read.
+    /// </summary>
+    /// <returns>False when saving is off or has failed.</returns>
+    public bool Flush()
+    {
+        Mark(TableSet.Everything);
+        return Commit() && TryFile(file => file.Database.Checkpoint());
+    }
+
+    /// <summary>Whether the live state is the whole of the save. When it is not, tells the player so.</summary>
+    public bool RequireCompleteLoad()
+    {
+        if (!IsSaving)
+            notices.OnNext(LoadFailedKey);
+        return IsSaving;
+    }
+
+    private void Mark(TableSet tables)
+    {
+        if (IsSaving)
+            unsaved |= tables;
+    }
+
+    private void StopSaving() => (isInit, unsaved, retryAt) = (false, default, null);
+
+    private void CommitFrame()
+    {
+        if (!unsaved.IsEmpty && (retryAt is null || Scene.Current.Host.Uptime >= retryAt))
+            Commit();
+    }
+
+    private bool Commit()
+    {
+        if (unsaved.IsEmpty)
+            return IsSaving;
+
+        try
+        {
+            Sync(unsaved);
+            stored.Write(SaveFile.Current.Database, unsaved);
+            (unsaved, retryAt) = (default, null);
+            return true;
+        }
+        catch (Exception e) when (SaveFile.IsFailure(e))
+        {
+            // The first retry comes at once. Later ones are spaced and silent, since a full disk stays full for a while.
+            bool isFirst = retryAt is null;
+            (unsaved, retryAt) = (TableSet.Everything, Scene.Current.Host.Uptime + (isFirst ? 0 : RetrySeconds));
+            if (isFirst)
+            {
+                Log.Error($"The game could not be saved: {e.Message}");
+                notices.OnNext(SaveFailedKey);
+            }
+
+            return false;
+        }
+    }
+
+    private void Sync(TableSet tables)
+    {
+        if (tables.Has(SaveDataType.All))
+            SyncSaveBefore();
+        if (tables.Has(SaveDataType.EventAll))
+            SyncEventSaveBefore();
+        if (tables.Has(SaveDataType.OwedRewardData))
+            SyncOwed();
+    }
+
+    private void SyncSaveBefore()
+    {
+        userData.StageIdx = StageIdx.Value;
+        userData.BuyInappIDs = StoredList.Join(BuyInappIds);
+        userData.Tutorial = StoredList.Join(Tutorial);
+        stored.Abilities.Refill(AbilityData);
+        stored.Books.Refill(BookData);
+        NormalMode.Sync(stored.Normal);
+    }
+
+    private void SyncEventSaveBefore()
+    {
+        evtUserData.EventIdx = EventIdx.Value;
+        EventMode.Sync(stored.Event);
+    }
+}

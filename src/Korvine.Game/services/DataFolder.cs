@@ -1,0 +1,77 @@
+namespace Korvine.Game;
+
+/// <summary>The folder that holds everything a game keeps, locked against a second game until the scene is disposed.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private string? root;
+    private FileStream? lockFile;
+
+    public static DataFolder Current => Scene.Current.Shared<DataFolder>();
+
+    public string Root => root ?? throw new InvalidOperationException("The game has not been given a data folder.");
+
+    /// <summary>Makes a folder that of the current scene, creating it when it is missing.</summary>
+    /// <exception cref="DataFolderException">The folder cannot be written, or another game uses it.</exception>
+    public static DataFolder Open(string path)
+    {
+        DataFolder folder = Current;
+        folder.Dispose();
+        folder.lockFile = Lock(Path.GetFullPath(path));
+        folder.root = Path.GetFullPath(path);
+        return folder;
+    }
+
+    public string PathOf(string fileName) => Path.Combine(Root, fileName);
+
+    /// <summary>Renames an unreadable file to a name that nothing has had, and returns its new path.</summary>
+    /// <param name="companions">Suffixes of files that belong to it and must keep its name.</param>
+    public static string SetAside(string path, params ReadOnlySpan<string> companions)
+    {
+        string kept = Enumerable.Range(1, int.MaxValue)
+            .Select(number => Path.ChangeExtension(path, $"unreadable-{number}{Path.GetExtension(path)}"))
+            .First(candidate => !Path.Exists(candidate));
+        File.Move(path, kept);
+        foreach (string suffix in companions)
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, kept + suffix);
+        }
+
+        return kept;
+    }
+
+    /// <summary>Replaces a file so that a kill or a power cut leaves either the old or the new content.</summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
+    {
+        string draft = path + ".new";
+        using (FileStream stream = File.Create(draft))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
+
+    public void Dispose() => lockFile?.Dispose();
+
+    // The system drops this lock with the process, so a crash leaves nothing to clean up.
+    private static FileStream Lock(string folder)
+    {
+        string path = Path.Combine(folder, "game.lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(e is IOException && File.Exists(path)
+                ? $"Another game is already running on the data folder '{folder}'. Close it, or choose another folder."
+                : $"The data folder '{folder}' cannot be used: {e.Message}", e);
+        }
+    }
+}
+
+/// <summary>Why the game cannot start on a folder, in words for the player.</summary>
+public sealed class DataFolderException(string message, Exception cause) : IOException(message, cause);
