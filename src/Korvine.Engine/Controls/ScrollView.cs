@@ -13,7 +13,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     private const float DragResistance = 0.35f;
 
     // The optional bar that shows where the view stands within the height of its parent.
-    [Bind] private Node? ScrollThumb = null;
+    [Bind] private Node? ScrollThumb;
 
     private float velocity;
     private float wheelLeft;

@@ -3,8 +3,8 @@ namespace Korvine.Engine;
 /// <summary>Picks a number along the node's width.</summary>
 public sealed class Slider : Control, IDragHandler
 {
-    [Bind] private Image? Fill = null;
-    [Bind] private Node? Knob = null;
+    [Bind] private Image? Fill;
+    [Bind] private Node? Knob;
     [Setting] private float value;
 
     public event Action<float>? Changed;

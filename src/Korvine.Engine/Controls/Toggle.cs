@@ -3,8 +3,8 @@ namespace Korvine.Engine;
 /// <summary>A switch, or with a <see cref="ToggleGroup"/> above it one of several choices.</summary>
 public sealed class Toggle : Control
 {
-    [Bind] private Node? OnLook = null;
-    [Bind] private Node? OffLook = null;
+    [Bind] private Node? OnLook;
+    [Bind] private Node? OffLook;
     [Setting] private bool isOn;
 
     public event Action<bool>? Changed;

@@ -8,10 +8,10 @@ public sealed class ToggleController : Component
     [Bind] private Node handle = null!;
     [Bind] private List<Node> onIcon = [];
     [Bind] private List<Node> offIcon = [];
-    [Setting] private Color onColorBg = default;
-    [Setting] private Color offColorBg = default;
-    [Setting] private float handleOffset = 0;
-    [Setting] private float speed = 0;
+    [Setting] private Color onColorBg;
+    [Setting] private Color offColorBg;
+    [Setting] private float handleOffset;
+    [Setting] private float speed;
 
     private Action<bool>? clickAction;
     private bool switching;
