@@ -62,7 +62,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, IAnimat
     internal override void ApplyStyle(ref DrawStyle style)
     {
         if (!Interactable && Greys)
-            style.Tone = style.Tone.Then(new Tone(0, 0.12f, 1));
+            style.Tone = style.Tone.Then(new Tone(0, 0, 1.14f));
         else if (Interactable && Reacts && (IsPressed || hovered))
             style.Tone = style.Tone.Then(new Tone(0, 1, IsPressed ? 0.93f : 1.04f));
     }
