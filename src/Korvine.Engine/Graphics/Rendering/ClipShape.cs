@@ -51,21 +51,25 @@ internal sealed class ClipShape
     // A strip one pixel wide is split off along each side and faded, which smooths the curves.
     private void DrawRound(Span<Corner> polygon, int count, in Ink ink, DrawList list)
     {
-        foreach (HalfPlane side in sides)
-            count = side.Inset(-0.5f).Cut(polygon, count);
-
         Span<Corner> strip = stackalloc Corner[MostCorners];
-        foreach (HalfPlane side in sides)
+        for (int i = 0; i < sides.Count; i++)
         {
-            HalfPlane solid = side.Inset(0.5f);
+            HalfPlane side = sides[i];
             polygon[..count].CopyTo(strip);
-            int stripCount = solid.Opposite.Cut(strip, count);
+            int stripCount = side.Inset(0.5f).Opposite.Cut(strip, count);
+            if (stripCount == 0)
+                continue;
+
+            stripCount = side.Inset(-0.5f).Cut(strip, stripCount);
+            stripCount = side.NearerThan(sides[(i + 1) % sides.Count]).Cut(strip, stripCount);
+            stripCount = side.NearerThan(sides[(i + sides.Count - 1) % sides.Count]).Cut(strip, stripCount);
             foreach (ref Corner corner in strip[..stripCount])
                 corner = corner with { Coverage = corner.Coverage * Math.Clamp(side.Depth(corner.Position) + 0.5f, 0, 1) };
             PassOn(strip, stripCount, ink, list);
-            count = solid.Cut(polygon, count);
         }
 
+        foreach (HalfPlane side in sides)
+            count = side.Inset(0.5f).Cut(polygon, count);
         PassOn(polygon, count, ink, list);
     }
 
