@@ -3,7 +3,7 @@ using Korvine.Engine;
 
 namespace Korvine.Desktop;
 
-/// <summary>Writes the log to the error stream and to <c>game.log</c>, which becomes <c>game.old.log</c> when it is full.</summary>
+/// <summary>Logs to the error stream and to <c>game.log</c>, which becomes <c>game.old.log</c> when it is full.</summary>
 internal sealed class LogFile(string folder)
 {
     private const int MostBytes = 1 << 20;

@@ -10,8 +10,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var dataDir = new Option<string>("--data-dir") { Description = "The folder for the saved game and the log.", HelpName = "DIR" };
-        var settings = new Option<string>("--settings") { Description = "Overrides the program's settings.json.", HelpName = "FILE" };
+        var dataDir = new Option<string>("--data-dir") { Description = "Where the game and the log are saved.", HelpName = "DIR" };
+        var settings = new Option<string>("--settings") { Description = "Overrides settings.json.", HelpName = "FILE" };
         var command = new RootCommand(NativeWindow.Title) { dataDir, settings };
         command.SetAction(given => Play(given.GetValue(dataDir), given.GetValue(settings)));
         return command.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -44,9 +44,9 @@ internal static class Program
 
     private static string OpenDataFolder(string? chosen)
     {
-        string folder = chosen ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "KorvineMersel");
+        string applicationData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string folder = chosen ?? Path.Combine(applicationData, "KorvineMersel");
         try
         {
             return Directory.CreateDirectory(folder).FullName;

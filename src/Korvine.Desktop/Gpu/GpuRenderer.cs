@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Korvine.Desktop;
 
-/// <summary>Draws scenes with the graphics card, into the window or into a picture. It needs an open <see cref="NativeWindow"/>.</summary>
+/// <summary>Draws scenes with the graphics card, on or off screen. It needs an open <see cref="NativeWindow"/>.</summary>
 public sealed class GpuRenderer : IDisposable
 {
     private readonly SceneRenderer scenes = new(new GpuTextures());
@@ -21,7 +21,8 @@ public sealed class GpuRenderer : IDisposable
         int width = DrawOffScreen(root, height, still);
         Raylib_cs.Image pixels = Raylib.LoadImageFromTexture(offScreen.Texture);
         Raylib.ImageFlipVertical(ref pixels);
-        var picture = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels.Data);
+        var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var picture = SKImage.FromPixelCopy(format, (nint)pixels.Data);
         Raylib.UnloadImage(pixels);
         return picture;
     }
@@ -33,7 +34,7 @@ public sealed class GpuRenderer : IDisposable
         Raylib.UnloadRenderTexture(offScreen);
     }
 
-    /// <summary>Draws a frame into the window. Above <paramref name="maxHeight"/> it is drawn smaller and then enlarged.</summary>
+    /// <summary>Draws a frame into the window. Above <paramref name="maxHeight"/> it is drawn small and enlarged.</summary>
     internal void Draw(Node root, Letterbox box, int maxHeight)
     {
         bool enlarged = box.Height > maxHeight;

@@ -33,7 +33,8 @@ public sealed unsafe class NativeWindow : IDisposable
     /// <summary>How many pixels there are to the unit in which the system measures windows and the mouse.</summary>
     internal static Vector2 Density => OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
 
-    internal static Letterbox Letterbox => new((int)(Raylib.GetScreenWidth() * Density.X), (int)(Raylib.GetScreenHeight() * Density.Y));
+    internal static Letterbox Letterbox =>
+        new((int)(Raylib.GetScreenWidth() * Density.X), (int)(Raylib.GetScreenHeight() * Density.Y));
 
     public void Dispose() => Raylib.CloseWindow();
 
@@ -46,7 +47,8 @@ public sealed unsafe class NativeWindow : IDisposable
         // A multiple of 16 gives a whole width, and so no bars.
         int height = Math.Clamp((int)(desktop.Height * ShareOfMonitor) / 16 * 16, SmallestHeight, Screen.Height);
         int width = Letterbox.WidthFor(height);
-        Vector2 corner = Raylib.GetMonitorPosition(monitor) + new Vector2(desktop.WindowWidth - width, desktop.WindowHeight - height) / 2;
+        Vector2 corner = Raylib.GetMonitorPosition(monitor)
+            + new Vector2(desktop.WindowWidth - width, desktop.WindowHeight - height) / 2;
         Raylib.SetWindowMinSize(Letterbox.WidthFor(SmallestHeight), SmallestHeight);
         Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);

@@ -10,6 +10,7 @@ public static class GameApp
     public static void Start(Scene scene, GameSettings settings, string dataDir)
     {
         Log.Info($"Starting in {dataDir}{(settings.Development ? ", in development mode" : "")}");
+        Tables.CreateNow();
         if (scene.Templates.Exists(KitPage))
             scene.Templates.Get(KitPage).Instantiate(scene.Root);
     }

@@ -19,7 +19,8 @@ public class SceneRendererTests : ArtFixture
     [Fact]
     public void Depth_comes_before_tree_order_and_what_cannot_be_seen_costs_nothing()
     {
-        Image[] images = [.. Enumerable.Range(0, 40).Select(i => Add(new Image { Solid = true, Color = new(i / 255f, 0, 0) }, 9))];
+        Image[] images = [.. Enumerable.Range(0, 40)
+            .Select(i => Add(new Image { Solid = true, Color = new(i / 255f, 0, 0) }, 9))];
         images[0].Node.Add(new Canvas { Layer = SortingLayer.Top });
         images[1].Active = false;
         images[2].Node.Add(new Group { Alpha = 0 });

@@ -23,7 +23,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("""{ "developmnet": true }""", "'developmnet' is not one of")]
     [InlineData("""{ "development": "yes" }""", "'development' has the wrong kind")]
     public void A_fault_is_named(string json, string reason) =>
-        Assert.Contains(reason, Assert.Throws<StartupException>(() => GameSettings.Load(folder, Write("bad.json", json))).Message);
+        Assert.Contains(reason, Assert.Throws<StartupException>(() => GameSettings.Load(folder, Write("a.json", json))).Message);
 
     private string Write(string name, string text)
     {

@@ -9,7 +9,7 @@ public static class GalleryVerb
 {
     public static Command Create()
     {
-        var folder = new Option<string>("--out") { Description = "The folder for the pictures.", DefaultValueFactory = _ => "gallery" };
+        var folder = new Option<string>("--out") { Description = "Where the pictures go.", DefaultValueFactory = _ => "gallery" };
         var language = new Option<Config.Language>("--language") { DefaultValueFactory = _ => Config.Language.en };
         var only = new Option<string>("--only") { Description = "Only shots whose name contains this." };
         var height = new Option<int>("--height") { Description = "In pixels.", DefaultValueFactory = _ => Screen.Height };
@@ -25,11 +25,11 @@ public static class GalleryVerb
                 result.AddError("--height must be from 16 to 8192.");
         });
 
-        var command = new Command("gallery", "Take a picture of every screen.") { folder, language, only, height, template, after };
+        var command = new Command("gallery", "Photograph every screen.") { folder, language, only, height, template, after };
         command.SetAction(given => Screenshot.WithDisplay(() =>
         {
             IEnumerable<Shot> shots = given.GetValue(template) is [_, ..] addresses
-                ? addresses.Select(address => new Shot(address.Replace('/', '_'), studio => studio.Show(address, given.GetValue(after))))
+                ? addresses.Select(name => new Shot(name.Replace('/', '_'), studio => studio.Show(name, given.GetValue(after))))
                 : AllShots().Where(shot => shot.Name.Contains(given.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase));
             return Take([.. shots], given.GetRequiredValue(folder), given.GetValue(language), given.GetValue(height));
         }));

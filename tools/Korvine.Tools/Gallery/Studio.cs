@@ -12,7 +12,7 @@ public sealed class Studio : IDisposable
 
     private static readonly Color backdrop = new(0.72f, 0.75f, 0.74f);
 
-    public Studio(Config.Language language) => Host.Scene.Shared<Tables>().Language = () => language;
+    public Studio(Config.Language language) => Tables.CreateNow().Language = () => language;
 
     public HeadlessHost Host { get; } = new(typeof(GameApp).Assembly);
 

@@ -26,6 +26,7 @@ public sealed class SpriteLibrary
     public static void WarmUp() => Task.Run(SvgParser.WarmUp);
 
     private Sprite? Load(string address) => art.Resolve(address) is { } source
-        ? new Sprite(address, new SvgExpander(art).ReadHeader(source), new(source.Path), () => new SvgExpander(art).Expand(source))
+        ? new Sprite(address, new SvgExpander(art).ReadHeader(source), new SourceLine(source.Path),
+            () => new SvgExpander(art).Expand(source))
         : null;
 }

@@ -44,7 +44,7 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
         allowance = SharpeningPixels;
     }
 
-    /// <summary>A raster made to measure, or null when there is no time for one in this frame, or it would be too large.</summary>
+    /// <summary>A raster made to measure, or null when this frame has no time for one or it would be too large.</summary>
     public Raster? Exact(IPicture picture, Vector2 size, Vector2 phase = default)
     {
         if (Find(picture, size, phase) is { } known)

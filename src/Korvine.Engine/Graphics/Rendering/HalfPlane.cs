@@ -24,7 +24,7 @@ internal readonly record struct HalfPlane(Vector2 Normal, float Offset)
     /// <summary>The points that lie less deep in this half plane than in another.</summary>
     public HalfPlane NearerThan(HalfPlane other) => new(other.Normal - Normal, other.Offset - Offset);
 
-    /// <summary>Cuts the polygon in the first <paramref name="count"/> places, and returns how many it fills afterwards.</summary>
+    /// <summary>Cuts the polygon in the first <paramref name="count"/> places, and returns how many it then fills.</summary>
     public int Cut(Span<Corner> polygon, int count)
     {
         int inside = 0;

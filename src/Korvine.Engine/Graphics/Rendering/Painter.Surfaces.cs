@@ -2,7 +2,7 @@ namespace Korvine.Engine;
 
 public sealed partial class Painter
 {
-    /// <summary>Stretches the middle of a picture and keeps its border, which shrinks evenly when there is no room for it.</summary>
+    /// <summary>Stretches the middle of a picture and keeps its border, which shrinks evenly when room is short.</summary>
     internal void DrawSliced(ISurface surface, Rect area, Color color, float borderScale)
     {
         area = Snap(area);
@@ -43,7 +43,9 @@ public sealed partial class Painter
     /// <summary>Repeats a picture from the top left corner.</summary>
     internal void DrawTiled(ISurface surface, Rect area, Color color, Vector2 tile)
     {
-        if (!Shows(area, color) || !Matrix3x2.Invert(toPixels, out Matrix3x2 fromPixels) || tile.X * scale.X < 1 || tile.Y * scale.Y < 1)
+        if (!Shows(area, color) || !Matrix3x2.Invert(toPixels, out Matrix3x2 fromPixels))
+            return;
+        if (tile.X * scale.X < 1 || tile.Y * scale.Y < 1)
             return;
 
         Raster? exact = Snaps ? atlas.Exact(surface, Atlas.WholePixels(tile * scale)) : null;
