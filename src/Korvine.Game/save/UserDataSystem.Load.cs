@@ -24,7 +24,7 @@ public sealed partial class UserDataSystem
         StopSaving();
     }
 
-    /// <summary>Reads the save and builds the live state. A save that does not read is reported through <see cref="Notices"/>.</summary>
+    /// <summary>Reads the save and builds the live state. A failure is told through <see cref="Notices"/>.</summary>
     public void Load()
     {
         Reload();

@@ -42,7 +42,8 @@ public sealed partial class UserDataSystem
         return rewards;
     }
 
-    private bool IsDue(OwedTicket ticket) => ticket.IsEvent == Mode.IsEvent && (!ticket.IsEvent || ticket.Season == EventIdx.Value);
+    private bool IsDue(OwedTicket ticket) =>
+        ticket.IsEvent == Mode.IsEvent && (!ticket.IsEvent || ticket.Season == EventIdx.Value);
 
     private void ConnectOwed()
     {

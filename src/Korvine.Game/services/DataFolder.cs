@@ -11,7 +11,7 @@ public sealed class DataFolder : IDisposable
     public string Root => root ?? throw new InvalidOperationException("The game has not been given a data folder.");
 
     /// <summary>Makes a folder that of the current scene, creating it when it is missing.</summary>
-    /// <exception cref="DataFolderException">The folder cannot be written, or another game uses it.</exception>
+    /// <exception cref="StartupException">The folder cannot be written, or another game uses it.</exception>
     public static DataFolder Open(string path)
     {
         DataFolder folder = Current;
@@ -66,12 +66,9 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(e is IOException && File.Exists(path)
+            throw new StartupException(e is IOException && File.Exists(path)
                 ? $"Another game is already running on the data folder '{folder}'. Close it, or choose another folder."
-                : $"The data folder '{folder}' cannot be used: {e.Message}", e);
+                : $"The data folder '{folder}' cannot be used: {e.Message}");
         }
     }
 }
-
-/// <summary>Why the game cannot start on a folder, in words for the player.</summary>
-public sealed class DataFolderException(string message, Exception cause) : IOException(message, cause);

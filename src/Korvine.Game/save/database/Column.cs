@@ -47,6 +47,9 @@ internal sealed record Column<T>(string Name, string SqlType, Action<T, Statemen
         var get = property.GetMethod!.CreateDelegate<Func<T, TValue>>();
         var set = property.SetMethod!.CreateDelegate<Action<T, TValue>>();
         return new Column<T>(
-            property.Name, sqlType, (record, row, at) => bind(row, at, get(record)), (record, row, at) => set(record, fetch(row, at)));
+            property.Name,
+            sqlType,
+            (record, row, at) => bind(row, at, get(record)),
+            (record, row, at) => set(record, fetch(row, at)));
     }
 }

@@ -1,0 +1,156 @@
+using R3;
+
+namespace Korvine.Game.Tests;
+
+public sealed class SavingTests : SaveFixture
+{
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, -30, 2)]
+    public void AKillKeepsAllOfAFrameOrNoneOfIt(int frames, int cash, int items)
+    {
+        BuyItems();
+        Host.Step(frames);
+
+        // The files as they are while the game runs: closing the connection would tidy them up.
+        var files = new[] { SavePath, SavePath + "-wal" }.ToDictionary(path => path, File.ReadAllBytes);
+        Restart(between: () => files.ToList().ForEach(file => File.WriteAllBytes(file.Key, file.Value)));
+
+        Assert.Equal((cash, items), (Player.Cash.Value, Player.ItemData.Count));
+    }
+
+    [Fact]
+    public void SharedCurrenciesFollowTheModeAndRecordsTheirOwnSet()
+    {
+        var (package, quest) = (new PackageData(), new QuestData());
+        Player.Money.Value = 5;
+        Player.ShopData.packageDatas.Add(package);
+        Player.EvtQuestData.Add(quest);
+        Player.Save(SaveDataType.UserData);
+        Host.Step();
+
+        quest.ReceviedProperty.Value = true;
+        GameRoot.isEventMode = true;
+        package.BuyCntProperty.Value = 3;
+        (Player.Money.Value, Player.Cash.Value) = (9, 4);
+        Player.Mode.Save(SaveDataType.UserData);
+        Host.Step();
+
+        Assert.Equal("1,3", Sql("select ReceviedReward, BuyCount from EventQuestData, PackageData"));
+        Assert.Equal("5,0,9", Sql("select n.Money, n.Cash, e.Money from UserData n, EventUserData e"));
+        Player.Flush();
+        Assert.Equal("5,4", Sql("select Money, Cash from UserData"));
+    }
+
+    [Fact]
+    public void AFailedCommitRollsBackIsShownOnceAndIsFollowedByAFullSave()
+    {
+        Player.Flush();
+        RefuseWrites("ItemData");
+        Host.ExpectError("refused");
+        BuyItems();
+        Player.EventIdx.Value = 3;
+        Host.Run(5);
+
+        Assert.False(Player.Flush());
+        Assert.Equal("0", Sql("select Cash from UserData"));
+        Assert.Equal([UserDataSystem.SaveFailedKey], Notices);
+
+        AllowWrites();
+        Host.Run(3);
+        Assert.Equal("-30,3,9 -30,3,2", Sql("select Cash, EventIdx, ItemID from UserData, EventUserData, ItemData"));
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsKeptUnderANewNameEachTime()
+    {
+        Restart(() => File.WriteAllText(SavePath, "scrambled"), expectedError: "was kept as");
+        Assert.Equal([UserDataSystem.KeptAsideKey], Notices);
+        Assert.True(Player.Flush());
+
+        Restart(() => Sql("update UserData set Money = 'lots'"), expectedError: "was kept as");
+        Assert.Equal([UserDataSystem.KeptAsideKey], Notices);
+        Assert.Equal("scrambled", File.ReadAllText(Path.Combine(Folder, "MasterNew.unreadable-1.db")));
+        Assert.Contains("lots", File.ReadAllText(Path.Combine(Folder, "MasterNew.unreadable-2.db")));
+    }
+
+    [Fact]
+    public void AfterAPartialLoadNothingIsWrittenUntilACompleteOne()
+    {
+        BuyItems();
+        Host.Step();
+        Restart(() => Sql("insert into QuestData values (1, 'half', 0)"), expectedError: "saving is off");
+        Assert.Equal([UserDataSystem.LoadFailedKey], Notices);
+
+        BuyItems();
+        Host.Step();
+        Assert.False(Player.RequireCompleteLoad());
+        Assert.False(Player.TryRewrite(new SaveRecords()));
+        Assert.Null(Player.CopyDatabase());
+        Assert.Equal("-30,half", Sql("select Cash, QuestValue from UserData, QuestData"));
+
+        Sql("delete from QuestData");
+        Player.Load();
+        Assert.True(Player.Flush());
+    }
+
+    [Fact]
+    public void ARewriteIsAllOrNothingAndSubscriptionsOutlastIt()
+    {
+        var (seen, loads) = (new List<int>(), 0);
+        Player.Cash.Subscribe(seen.Add);
+        Player.Loaded += () => loads++;
+        BuyItems();
+        Player.Tutorial.Add("One");
+        Player.InBusMoney = 8;
+        Host.Step();
+        var fresh = new SaveRecords { User = { Cash = 7, Tutorial = Player.CurrentRecords().User.Tutorial } };
+
+        RefuseWrites("EventFreeFishData");
+        Host.ExpectError("refused");
+        Assert.False(Player.TryRewrite(fresh));
+        Assert.Equal("-30,2", Sql("select Cash, count(*) from UserData, ItemData"));
+        Assert.True(Player.isInit);
+
+        AllowWrites();
+        Player.Save(SaveDataType.All);
+        Assert.True(Player.TryRewrite(fresh));
+        Player.Save(SaveDataType.All);
+        Host.Step();
+        Player.Load();
+
+        Assert.Equal([0, -30, 7], seen);
+        Assert.Equal(["One"], Player.Tutorial);
+        Assert.Equal((1, 0, 0), (loads, Player.ItemData.Count, (int)Player.InBusMoney));
+    }
+
+    [Fact]
+    public void ACopyHoldsTheLiveStateAndCanTakeTheSavesPlace()
+    {
+        string download = Path.Combine(Folder, "download.db");
+        BuyItems();
+        byte[] copy = Player.CopyDatabase()!;
+        BuyItems();
+        Host.Step();
+
+        foreach (byte[] unsound in new[] { [], "scrambled"u8.ToArray(), copy[..(copy.Length / 2)] })
+        {
+            File.WriteAllBytes(download, unsound);
+            Assert.False(SaveFile.IsSound(download));
+        }
+
+        File.WriteAllBytes(download, copy);
+        Assert.True(SaveFile.IsSound(download));
+        Assert.True(Player.TryReplaceDatabase(download));
+        Player.Load();
+        Assert.Equal((-30, 2), (Player.Cash.Value, Player.ItemData.Count));
+    }
+
+    private void BuyItems()
+    {
+        Player.Cash.Value -= 30;
+        Player.Save(SaveDataType.UserData);
+        Player.ItemData.Add(new ItemData { ItemID = 9, Count = 1 });
+        Player.ItemData.Add(new ItemData { ItemID = 2, Count = 1 });
+    }
+}
