@@ -11,6 +11,10 @@ public sealed partial class Painter
     // Glyphs keep their place to a quarter of a pixel, or the letters of a word would dance.
     private const float GlyphSteps = 4;
 
+    // Filtering softens what moves. For small things, such as the limbs of a cat, a finer raster makes up for that cheaply.
+    private const float Oversampling = 1.4f;
+    private const float MostOversampledPixels = 200 * 200;
+
     private static readonly White white = new();
 
     private readonly Atlas atlas;
@@ -106,7 +110,8 @@ public sealed partial class Painter
         }
         else
         {
-            Raster near = atlas.Near(surface, pixels, ScreenScale);
+            float finer = pixels.X * pixels.Y <= MostOversampledPixels ? Oversampling : 1;
+            Raster near = atlas.Near(surface, pixels * finer, ScreenScale);
             AddQuad(near, area, new Rect(Vector2.Zero, near.Size), color);
         }
     }
