@@ -26,9 +26,9 @@ internal static class Program
             dataDir = OpenDataFolder(dataDir);
             Log.Sink = new LogFile(dataDir).Write;
             using var host = new WindowHost(ContentFolder.Packaged, typeof(GameApp).Assembly);
-            GameApp.Start(host.Scene, settings, dataDir);
+            GameRoot game = GameApp.Start(host.Scene, settings, dataDir, new DesktopDevice());
             host.Run();
-            return 0;
+            return game.HasFailed ? 1 : 0;
         }
         catch (Exception e) when (e is StartupException or ContentException)
         {

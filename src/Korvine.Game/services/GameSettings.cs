@@ -26,6 +26,9 @@ public sealed record GameSettings
     /// <summary>Makes this a development build.</summary>
     public bool Development { get; init; }
 
+    /// <summary>Opened for a forced update and for reviews.</summary>
+    public string StorePage { get; init; } = "";
+
     /// <summary>Reads the file in the program's folder, if there is one, and lays the keys of another file over it.</summary>
     /// <exception cref="StartupException">A file is unreadable or malformed, or has an unknown key.</exception>
     public static GameSettings Load(string programFolder, string? overrides = null)

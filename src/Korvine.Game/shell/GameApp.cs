@@ -3,15 +3,12 @@ namespace Korvine.Game;
 /// <summary>The one way into the game, for the window and for every headless run.</summary>
 public static class GameApp
 {
-    private const string KitPage = "kit/Page";
-
-    /// <summary>Sets the game up in an empty scene.</summary>
-    /// <exception cref="StartupException">The game cannot run, for a reason that the player can mend.</exception>
-    public static void Start(Scene scene, GameSettings settings, string dataDir)
+    /// <summary>Sets the game up in an empty scene. Its start-up begins with the next frame.</summary>
+    /// <exception cref="StartupException">The folder cannot be written, or another game uses it.</exception>
+    public static GameRoot Start(Scene scene, GameSettings settings, string dataDir, IDevice device)
     {
-        Log.Info($"Starting in {dataDir}{(settings.Development ? ", in development mode" : "")}");
-        Tables.CreateNow();
-        if (scene.Templates.Exists(KitPage))
-            scene.Templates.Get(KitPage).Instantiate(scene.Root);
+        DataFolder.Open(dataDir);
+        App.Install(settings, device);
+        return scene.Templates.Get(nameof(GameRoot)).Instantiate<GameRoot>(scene.Root);
     }
 }

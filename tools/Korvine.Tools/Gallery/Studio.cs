@@ -4,7 +4,7 @@ using Qor;
 
 namespace Korvine.Tools;
 
-/// <summary>The fresh headless scene in which one shot is arranged.</summary>
+/// <summary>A fresh game, past its tutorials, in which one shot is arranged.</summary>
 public sealed class Studio : IDisposable
 {
     /// <summary>Long enough for a screen's entrance to end.</summary>
@@ -12,15 +12,30 @@ public sealed class Studio : IDisposable
 
     private static readonly Color backdrop = new(0.72f, 0.75f, 0.74f);
 
-    public Studio(Config.Language language) => Tables.CreateNow().Language = () => language;
+    public Studio(Config.Language language)
+    {
+        Game.Device.Culture = language.ToString().Replace("_cn", "-CN").Replace("_tw", "-TW");
+        Game.StartPastTutorials();
+    }
 
-    public HeadlessHost Host { get; } = new(typeof(GameApp).Assembly);
+    public HeadlessGame Game { get; } = new();
+
+    public HeadlessHost Host => Game.Host;
+
+    /// <summary>Opens a screen and lets it settle.</summary>
+    public T Open<T>(Action<T>? fill = null, float seconds = SettlingSeconds) where T : UIBase
+    {
+        T screen = Game.Open(fill);
+        Host.Run(seconds);
+        return screen;
+    }
 
     /// <summary>Shows a template on a neutral background and lets it run for a while.</summary>
     public Node Show(string template, float seconds = SettlingSeconds)
     {
         var background = new Node("Backdrop", Host.Scene.Root);
         background.Fill();
+        background.Add(new Canvas { Layer = SortingLayer.Top });
         background.Add(new Image { Solid = true, Color = backdrop });
         Node shown = Host.Scene.Templates.Get(template).Instantiate(background);
         Host.Step();
@@ -28,5 +43,5 @@ public sealed class Studio : IDisposable
         return shown;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }

@@ -1,0 +1,17 @@
+namespace Korvine.Game;
+
+/// <summary>Times the fish offer.</summary>
+public sealed class FishAdSystem
+{
+    public void Init()
+    {
+    }
+
+    public void Update()
+    {
+    }
+
+    public void CalculateCoolTimeByAbility()
+    {
+    }
+}

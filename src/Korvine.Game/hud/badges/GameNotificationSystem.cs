@@ -1,0 +1,13 @@
+namespace Korvine.Game;
+
+/// <summary>Keeps the badges that mark what needs attention.</summary>
+public sealed partial class GameNotificationSystem
+{
+    public void CheckNotification(NotificationCategory category)
+    {
+    }
+
+    public void AddOnceNotification(NotificationCategory category)
+    {
+    }
+}

@@ -1,0 +1,10 @@
+namespace Korvine.Game;
+
+/// <summary>The quest panel.</summary>
+[UIPath("UI/Page/HUDQuest", hud: true)]
+public sealed partial class HUDQuest : UIBase
+{
+    public void Init()
+    {
+    }
+}

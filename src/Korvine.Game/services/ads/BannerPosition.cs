@@ -1,0 +1,7 @@
+namespace Korvine.Game;
+
+public enum BannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}

@@ -1,0 +1,87 @@
+namespace Korvine.Game;
+
+public sealed partial class GameRoot
+{
+    private const int OfflineTimeAbility = 202;
+
+    private DateTime pausedAt;
+
+    /// <summary>
+    /// False until the earnings of the absence before this start have been offered and dealt with. Until then the stored
+    /// last-login time is all that remembers them, so neither pausing nor quitting may overwrite it.
+    /// </summary>
+    public bool IsOfflineOfferSettled { get; set; }
+
+    /// <summary>The most seconds of an absence that are paid for.</summary>
+    public int OfflineMaxSeconds => Define.Value("offline_max_time") + BuffManager.GetAbilityBuffValue(OfflineTimeAbility).buffValue;
+
+    private void OnBackKey()
+    {
+        if (TutorialSystem.IsActive() || UISystem.IsLocked || UISystem.IsShowing<LoadingPage>() || UISystem.IsShowing<PageEventSwap>())
+            return;
+
+        if (UISystem.GetOpenPopupCount() > 0)
+            UISystem.ClosePopupBackBtn();
+        else if (eventMode)
+            PopupMessage.Ask("str_popup_title_exit_event", "str_popup_desc_exit_event", LeaveEvent);
+        else
+            PopupMessage.Ask("str_popup_title_exit", "str_popup_desc_exit", Quit);
+    }
+
+    private void LeaveEvent()
+    {
+        UserData.SetUserLastLoginTime(Now);
+        InGame.ReturnToNormalGame();
+    }
+
+    private void Quit()
+    {
+        SaveBeforeLeaving();
+        UISystem.LockScreen(true, true);
+        WaitSecondCallback(1, QorNative.AndroidExit);
+    }
+
+    private void SaveBeforeLeaving()
+    {
+        if (!init)
+            return;
+
+        if (IsOfflineOfferSettled)
+            UserData.SetUserLastLoginTime(Now);
+        UserData.Flush();
+        Preferences.Current.Flush();
+    }
+
+    private void OnApplicationPause(bool pause)
+    {
+        if (pause)
+            pausedAt = Now;
+        if (!init)
+            return;
+
+        PluginSystem.OnApplicationPause(pause);
+        if (pause)
+        {
+            SaveBeforeLeaving();
+        }
+        else if (!TutorialSystem.IsActive())
+        {
+            // While the start-up offer is open, the stored time belongs to it and must not be paid a second time.
+            OfferOfflineEarnings(Now - (IsOfflineOfferSettled ? UserData.GetUserLastLoginTime() : pausedAt));
+        }
+    }
+
+    private void OfferOfflineEarnings(TimeSpan away)
+    {
+        int min = Define.Value("offline_min_time");
+        int max = OfflineMaxSeconds;
+        if (away.TotalSeconds <= min)
+            return;
+
+        int beyondMin = int.CreateSaturating(away.TotalSeconds) - min;
+        InGame.AddUISequence<PopupOfflineReward>(popup => popup.Set(Math.Min(beyondMin, max), false), caching: false);
+        if (eventMode && UserData.isRoomAuto(Tables.Get<EventInfo>().GetData(UserData.EventIdx.Value).roulette_idx, -1))
+            InGame.AddUISequence<PopupOfflineReward>(popup => popup.Set(away.TotalSeconds >= max ? max : beyondMin, true));
+        InGame.NextEventQueue();
+    }
+}

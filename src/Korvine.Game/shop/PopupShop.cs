@@ -1,0 +1,8 @@
+namespace Korvine.Game;
+
+/// <summary>The shop and its tabs.</summary>
+[UIPath("UI/Popup/Shop")]
+public sealed partial class PopupShop : UIBase
+{
+    public Vector2 GetUIWorldPos(int rewardType) => Vector2.Zero;
+}

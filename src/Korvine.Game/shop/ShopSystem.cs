@@ -1,0 +1,33 @@
+namespace Korvine.Game;
+
+/// <summary>The shop's state and timers.</summary>
+public sealed partial class ShopSystem
+{
+    public bool VIP { get; set; }
+
+    public R3.ReactiveProperty<int> RemainVIPTime { get; } = new();
+
+    public bool EventPass { get; set; }
+
+    public bool EventPassPremium { get; set; }
+
+    public void Init()
+    {
+    }
+
+    public void Update()
+    {
+    }
+
+    public void AddADCount()
+    {
+    }
+
+    public void CalculateCoolTimeByAbility()
+    {
+    }
+
+    public void CalculateResetCntByAbility()
+    {
+    }
+}
