@@ -15,10 +15,11 @@ public sealed class TemplateCheck : IContentCheck
         }
     }
 
-    /// <summary>One instance of each sound template, outside any scene, so that none of its hooks runs.</summary>
+    /// <summary>One instance of each sound template, outside the scene, so that none of its hooks runs.</summary>
     public static List<(SourceLine Where, Node Root)> Instances(ContentFolder content, Faults faults)
     {
-        var library = TemplateLibrary.Of(content, typeof(Config).Assembly);
+        using var host = new HeadlessHost(typeof(GameApp).Assembly, content);
+        TemplateLibrary library = host.Scene.Templates;
         List<(SourceLine, Node)> instances = [];
         foreach (string address in library.Addresses)
             faults.Try(() => instances.Add((library.Locate(address), library.Get(address).Instantiate(null))));
