@@ -3,7 +3,8 @@ namespace Korvine.Game;
 /// <summary>Plays a sound when the node's button is clicked, its toggle turns on, or its drop-down changes.</summary>
 public sealed class PlaySoundButtonClick : Component
 {
-    [Setting(Main = true)] private string keySound = "";
+    [Setting(Main = true)]
+    public string keySound { get; private set; } = "";
 
     protected override void OnCreate()
     {
@@ -27,7 +28,8 @@ public sealed class PlaySoundButtonClick : Component
 /// <summary>Plays a sound each time the node appears.</summary>
 public sealed class PlaySoundEnable : Component
 {
-    [Setting(Main = true)] private string keySound = "";
+    [Setting(Main = true)]
+    public string keySound { get; private set; } = "";
 
     protected override void OnEnable()
     {
