@@ -24,6 +24,15 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void TheTypewriterCountsLettersAndNotTags()
+    {
+        Label label = Make("");
+        label.Typewrite("<color=#ff0000>Meow</color> now", seconds: 1);
+        host.Run(0.55f);
+        Assert.Equal(4, label.VisibleCharacters);
+    }
+
+    [Fact]
     public void TagsNestAndOutlinesLieUnderEveryFill()
     {
         Label label = Make("H<#ff0000>H<color=white><size=200%>H</color>H</size></color>H");
