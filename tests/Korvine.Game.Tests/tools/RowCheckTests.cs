@@ -43,6 +43,7 @@ public sealed class RowCheckTests : IDisposable
     [InlineData(typeof(CardCheck), "Card", "1,41198", "type", "1", "suit every theme")]
     [InlineData(typeof(CardCheck), "Card", "2,41101", "shop_stage", "5", "ascend from 1")]
     [InlineData(typeof(CardCheck), "Card", "2,41101", "buff_object", "32304", "room of the card's type")]
+    [InlineData(typeof(CardCheck), "Card", "2,41101", "type", "6", "a rebirth does nothing")]
     [InlineData(typeof(CardCheck), "CardUpgrade_Produce", "45101", "idx", "45109", "row 45101 is missing")]
     [InlineData(typeof(CardLevelCheck), "CardUpgrade_Mini", "2,15", "need_card_count", "0", "must rise")]
     [InlineData(typeof(CardLevelCheck), "CardUpgrade_Speed", "1,3", "upgrade_cost", "1", "cost the same")]

@@ -47,6 +47,8 @@ public sealed class CardCheck : RowCheck
                 break;
             default:
                 Require(IsRoomBuff(card.bonus_type), at, "a room card must have bonus_type 1, 2 or 3");
+                Require(card.CardType is <= E_CARDTYPE.Physica or E_CARDTYPE.Roulette, at,
+                    $"a rebirth does nothing for cards of type {card.type}");
                 Require(Read<RoomInfo>().DataList.Any(room => room.card_type == card.type), at,
                     $"no room takes cards of type {card.type}");
                 break;

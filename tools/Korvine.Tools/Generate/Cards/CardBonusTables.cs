@@ -32,10 +32,8 @@ public sealed class CardBonusTables : ITableGenerator
         var table = new GeneratedTable("CardRebirth_Ability", "manager_type,rebirth_count,buff_type,buff_value");
         foreach (int type in ManagedRooms().Select(room => room.card_type).Distinct().Order())
         {
-            // Every room card shows its row, but only the first three types receive it: the others read "x1".
-            bool received = type <= (int)E_CARDTYPE.Physica;
             for (int count = 1; count <= Rebirths; count++)
-                table.Add(type, count, E_BUFFTYPE.Increase_Value, received ? rebirthPercent.At(count) : 100);
+                table.Add(type, count, E_BUFFTYPE.Increase_Value, rebirthPercent.At(count));
         }
 
         return table;

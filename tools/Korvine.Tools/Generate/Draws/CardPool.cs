@@ -3,11 +3,11 @@ using Qor;
 
 namespace Korvine.Tools;
 
-/// <summary>The cards that may be drawn: those of the mode for which the player has a room, or soon will.</summary>
+/// <summary>The cards that may be drawn: those of the mode that one of its rooms takes.</summary>
 internal static class CardPool
 {
-    public static IReadOnlyList<CardData> Campaign(int world) =>
-        [.. ForRooms(RoomsOf(StagePlans.Campaign.Where(stage => stage.World <= world))).Where(card => card.ExistsInCampaign())];
+    public static IReadOnlyList<CardData> Campaign() =>
+        [.. ForRooms(RoomsOf(StagePlans.Campaign)).Where(card => card.ExistsInCampaign())];
 
     public static IReadOnlyList<CardData> Event(EventTheme theme) =>
         [.. ForRooms([.. RoomsOf([theme.Stage]), EventTheme.WheelRoom]).Where(card => card.ExistsInEvent(theme.Number))];

@@ -17,10 +17,9 @@ internal static class ChestTable
         new("Wooden", "Normal", Key: 0, Gems: 0, Guarantee: 1, Odds: [75, 22, 3]),
         new("Silver", "Silver", NORMAL_KEY_ITEM_IDX, Gems: 20, Guarantee: 2, Odds: [70, 26, 4]),
         new("Gold", "Gold", GOLD_KEY_ITEM_IDX, Gems: 60, Guarantee: 3, Odds: [20, 54, 20, 6]),
-        new("Timber", "Guild", TYPE_KEY_ITEM_IDX, Gems: 40, Guarantee: 3, guildOdds,
-            E_CARDTYPE.Manager, E_CARDTYPE.Forest, E_CARDTYPE.Roulette),
+        new("Timber", "Guild", TYPE_KEY_ITEM_IDX, Gems: 40, Guarantee: 3, guildOdds, E_CARDTYPE.Manager, E_CARDTYPE.Roulette),
         new("Builder", "Guild", TYPE_KEY_ITEM_IDX, Gems: 40, Guarantee: 3, guildOdds, E_CARDTYPE.Physica),
-        new("Artisan", "Guild", TYPE_KEY_ITEM_IDX, Gems: 40, Guarantee: 3, guildOdds, E_CARDTYPE.Mental, E_CARDTYPE.Lake),
+        new("Artisan", "Guild", TYPE_KEY_ITEM_IDX, Gems: 40, Guarantee: 3, guildOdds, E_CARDTYPE.Mental),
     ];
 
     private static readonly int[][] copiesByWorld = [[2, 1, 1, 1], [3, 2, 1, 1], [4, 2, 1, 1], [5, 3, 2, 1], [6, 4, 2, 1]];
@@ -33,7 +32,7 @@ internal static class ChestTable
             "ShopChest",
             "idx,name,desc,card_type,random_group,guarantee_grade,price_idx,price_value,gem_price,img,start_stage,ani");
         foreach (var (i, copies) in copiesByWorld.Index())
-            AddTier(FirstCampaignChest + (i * IdsPerTier), 1 + (i * StagePlan.StagesPerWorld), CardPool.Campaign(i + 1), copies);
+            AddTier(FirstCampaignChest + (i * IdsPerTier), 1 + (i * StagePlan.StagesPerWorld), CardPool.Campaign(), copies);
         foreach (var (i, theme) in EventTheme.All.Index())
             AddTier(FirstEventChest + (i * IdsPerTier), theme.Stage.Number, CardPool.Event(theme), eventCopies);
         return table;

@@ -18,9 +18,9 @@ internal static class RewardDraws
 
     public static void AddTo(DrawGroups groups)
     {
-        groups.AddCards(NormalOnly, CardPool.Campaign(world: 1), [100]);
-        groups.AddCards(UpToRare, CardPool.Campaign(world: 1), [75, 25]);
-        groups.AddCards(AnyGrade, CardPool.Campaign(world: 2), [60, 30, 8, 2]);
+        groups.AddCards(NormalOnly, CardPool.Campaign(), [100]);
+        groups.AddCards(UpToRare, CardPool.Campaign(), [75, 25]);
+        groups.AddCards(AnyGrade, CardPool.Campaign(), [60, 30, 8, 2]);
         foreach (EventTheme theme in EventTheme.All)
             groups.AddCards(GroupOf(theme.Stage), CardPool.Event(theme), [65, 30, 5]);
     }

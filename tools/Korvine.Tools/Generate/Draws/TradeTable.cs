@@ -30,9 +30,7 @@ internal static class TradeTable
             + "start_stage");
         int bands = 0;
 
-        // The second world brings the last type of card.
-        AddBand(stageType: 0, stage: 1, HOTDOG_ITEM_IDX, CardPool.Campaign(world: 1));
-        AddBand(stageType: 0, stage: 1 + StagePlan.StagesPerWorld, HOTDOG_ITEM_IDX, CardPool.Campaign(world: 2));
+        AddBand(stageType: 0, stage: 1, HOTDOG_ITEM_IDX, CardPool.Campaign());
         foreach (EventTheme theme in EventTheme.All)
             AddBand(stageType: 1, theme.Stage.Number, EVENT_HOTDOG_ITEM_IDX, CardPool.Event(theme));
         return table;

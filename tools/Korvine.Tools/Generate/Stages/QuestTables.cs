@@ -8,16 +8,18 @@ public sealed class QuestTables : ITableGenerator
 {
     private const int EventRungs = 30;
 
-    /// <summary>The cards that a stage's first quests give, so that each new kind of room gets a manager for certain.</summary>
+    /// <summary>The cards that a stage's first quests give, so that the rooms get managers whatever the draws bring.</summary>
     private static readonly Dictionary<int, int[]> StarterCards = new()
     {
-        [2] = [41101, 43101, 41102],
-        [3] = [43102],
-        [4] = [44101],
-        [5] = [42101],
-        [6] = [43103],
-        [11] = [46101],
-        [12] = [46102],
+        [2] = [41101, 43104, 41102],
+        [3] = [43103],
+        [4] = [42104],
+        [5] = [42105],
+        [6] = [43102],
+        [7] = [42101],
+        [8] = [43101],
+        [11] = [43106],
+        [14] = [43105],
     };
 
     public IEnumerable<GeneratedTable> Generate()

@@ -5,19 +5,19 @@ namespace Korvine.Tools;
 /// <summary>Every stage's work rooms, and the level that its last quests ask of the last of them.</summary>
 internal static class StagePlans
 {
-    /// <summary>The card inventory hides the managers of sawmill, kiln and lathe, so those rooms wait for world 2.</summary>
+    /// <summary>Every stage starts at the sawmill, and its rooms follow in the order in which furniture is made.</summary>
     public static IReadOnlyList<StagePlan> Campaign { get; } =
     [
-        new(1, FinalLevel: 3, [Joinery]),
-        new(2, FinalLevel: 5, [Joinery, Sanding]),
-        new(3, FinalLevel: 12, [Joinery, Assembly]),
-        new(4, FinalLevel: 10, [Joinery, Assembly, Paint]),
-        new(5, FinalLevel: 15, [Joinery, Carving, Varnish]),
-        new(6, FinalLevel: 20, [Joinery, Sanding, Paint]),
-        new(7, FinalLevel: 15, [Joinery, Carving, Assembly, Paint]),
-        new(8, FinalLevel: 20, [Joinery, Assembly, Varnish, Upholstery]),
-        new(9, FinalLevel: 25, [Joinery, Carving, Sanding, Varnish]),
-        new(10, FinalLevel: 35, [Joinery, Assembly, Paint, Packing]),
+        new(1, FinalLevel: 3, [Sawmill]),
+        new(2, FinalLevel: 5, [Sawmill, Joinery]),
+        new(3, FinalLevel: 12, [Sawmill, Assembly]),
+        new(4, FinalLevel: 10, [Sawmill, Joinery, Paint]),
+        new(5, FinalLevel: 15, [Sawmill, Assembly, Varnish]),
+        new(6, FinalLevel: 20, [Sawmill, Sanding, Paint]),
+        new(7, FinalLevel: 15, [Sawmill, Lathe, Carving, Paint]),
+        new(8, FinalLevel: 20, [Sawmill, Joinery, Assembly, Upholstery]),
+        new(9, FinalLevel: 25, [Sawmill, Lathe, Assembly, Varnish]),
+        new(10, FinalLevel: 35, [Sawmill, Joinery, Paint, Packing]),
 
         new(11, FinalLevel: 30, [Sawmill, Joinery, Assembly, Paint, Varnish]),
         new(12, FinalLevel: 35, [Sawmill, Lathe, Sanding, Paint, Packing]),
@@ -66,8 +66,8 @@ internal static class StagePlans
 
     public static IReadOnlyList<StagePlan> Events { get; } =
     [
-        new(101, FinalLevel: 115, [Joinery, Carving, Sanding, Paint, Upholstery, Packing]),
-        new(102, FinalLevel: 115, [Joinery, Carving, Assembly, Paint, Varnish, Inspection]),
+        new(101, FinalLevel: 115, [Sawmill, Joinery, Sanding, Paint, Upholstery, Packing]),
+        new(102, FinalLevel: 115, [Sawmill, Carving, Assembly, Paint, Varnish, Inspection]),
     ];
 
     public static IEnumerable<StagePlan> All => Campaign.Concat(Events);
