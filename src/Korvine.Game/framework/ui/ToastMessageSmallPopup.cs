@@ -1,0 +1,36 @@
+namespace Korvine.Game;
+
+/// <summary>A short text that rises and fades above a point of the stage.</summary>
+public sealed class ToastMessageSmallPopup : Component
+{
+    private const float RestingHeight = 50;
+    private const float VanishingHeight = 80;
+
+    [Bind] private Label Context = null!;
+    private Tween? showing;
+
+    /// <summary>Seconds: a third each to appear, to rest and to vanish.</summary>
+    [Setting]
+    public float showDuration { get; private set; } = 1;
+
+    private Group Group => field ??= Node.GetOrAdd<Group>();
+
+    /// <summary>In a <paramref name="sequence"/> each toast waits by its <paramref name="index"/>, so that they come in turn.</summary>
+    public void Show(string context, int index, bool sequence, Action<Node>? endCb)
+    {
+        float third = showDuration / 3;
+        Context.Text = context;
+        Group.Alpha = 0;
+        showing?.Kill();
+        showing = new Sequence(Node)
+            .AppendInterval(sequence ? 2 * third * index : 0)
+            .Append(Group.FadeTo(1, third))
+            .Join(Node.MoveYTo(RestingHeight, third).WithEase(Ease.OutQuad))
+            .AppendInterval(third)
+            .Append(Group.FadeTo(0, third))
+            .Join(Node.MoveYTo(VanishingHeight, third).WithEase(Ease.InQuad))
+            .OnComplete(() => endCb?.Invoke(Node));
+    }
+
+    protected override void OnCreate() => Group.Alpha = 0;
+}

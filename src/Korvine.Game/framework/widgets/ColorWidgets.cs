@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Korvine.Game;
+
+/// <summary>Gives the node's label one of the named colours of <see cref="Config"/>.</summary>
+public sealed class TextColorSetting : Component
+{
+    [Setting(Main = true)]
+    public string keyColor { get; private set; } = "";
+
+    public void SettingColor() => SetTextColor(Config.Instance.GetColor(keyColor));
+
+    public void SetTextColor(Color color) => Node.Get<Label>()?.Color = color;
+
+    protected override void OnStart() => SettingColor();
+}
+
+/// <summary>Gives the node's picture one of the named colours of <see cref="Config"/>.</summary>
+public sealed class ImageColorSetting : Component
+{
+    public enum ImageType
+    {
+        Unknown,
+        SpriteRenderer,
+        Image,
+
+        /// <summary>Whatever the node draws, particles for one.</summary>
+        Renderer,
+    }
+
+    [Setting]
+    public ImageType currentImageType { get; private set; }
+
+    [Setting]
+    public string keyColor { get; private set; } = "";
+
+    public void SetImageColor(Color color)
+    {
+        Graphic? target = currentImageType switch
+        {
+            ImageType.SpriteRenderer or ImageType.Image => Node.Get<Image>(),
+            ImageType.Renderer => Node.Get<Graphic>(),
+            _ => null,
+        };
+        target?.Color = color;
+    }
+
+    protected override void OnStart()
+    {
+        if (keyColor != "")
+            SetImageColor(Config.Instance.GetColor(keyColor));
+    }
+}
+
+/// <summary>Colours images in an event's theme each time the node appears.</summary>
+public sealed class EventUIChangeComponent : Component
+{
+    [Bind] private List<Image> haveToColorChangeImgs = [];
+
+    /// <summary>The colour key of each image, with <c>{0}</c> for the theme's two digits.</summary>
+    [Setting]
+    public string[] colorConfigTxts { get; private set; } = [];
+
+    /// <summary>True for the event that is open now; false for the player's, which may be over.</summary>
+    [Setting]
+    public bool checkCurEvent { get; private set; } = true;
+
+    protected override void OnEnable()
+    {
+        int eventIdx = checkCurEvent ? Root.EventManager.current_opend_event_idx : User.EventIdx.Value;
+        string theme = $"{Tables.Get<EventInfo>().GetData(eventIdx).theme:D2}";
+        foreach (var (image, format) in haveToColorChangeImgs.Zip(colorConfigTxts))
+            image.Color = Config.Instance.GetColor(string.Format(CultureInfo.InvariantCulture, format, theme));
+    }
+}
