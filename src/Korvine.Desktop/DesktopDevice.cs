@@ -8,9 +8,15 @@ namespace Korvine.Desktop;
 
 internal sealed class DesktopDevice : IDevice
 {
+    private readonly DesktopNotifier notifier = new();
+
     public string Culture => CultureInfo.CurrentUICulture.Name;
 
     public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public void Schedule(Notification notification) => notifier.Schedule(notification);
+
+    public void CancelNotifications() => notifier.CancelAll();
 
     public void OpenLink(string address)
     {

@@ -29,6 +29,15 @@ public sealed record GameSettings
     /// <summary>Opened for a forced update and for reviews.</summary>
     public string StorePage { get; init; } = "";
 
+    /// <summary>A web server whose "date" header is trusted over the device's clock.</summary>
+    public string TimeServer { get; init; } = "";
+
+    /// <summary>Answers with the remote configuration as one JSON object.</summary>
+    public string RemoteConfigServer { get; init; } = "";
+
+    /// <summary>The ISO 4217 code of the currency that the price catalogue is written in.</summary>
+    public string CurrencyCode { get; init; } = "USD";
+
     /// <summary>Reads the file in the program's folder, if there is one, and lays the keys of another file over it.</summary>
     /// <exception cref="StartupException">A file is unreadable or malformed, or has an unknown key.</exception>
     public static GameSettings Load(string programFolder, string? overrides = null)

@@ -10,4 +10,9 @@ public interface IDevice
 
     /// <summary>Opens an http(s) address in the browser, and ignores any other.</summary>
     void OpenLink(string address);
+
+    /// <summary>Shows a notification at its time, even though no frames run. It replaces a waiting one of the same id.</summary>
+    void Schedule(Notification notification);
+
+    void CancelNotifications();
 }

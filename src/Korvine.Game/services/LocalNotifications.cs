@@ -1,4 +1,17 @@
 namespace Korvine.Game;
 
 /// <summary>Reminds the player while the game is minimised.</summary>
-public sealed class LocalNotifications : Component;
+public sealed class LocalNotifications : Component
+{
+    /// <summary>Replaces an earlier notification of the same id. What is due already is not announced.</summary>
+    public void CallNotification(int notificationID, string title, string text, int seconds)
+    {
+        if (seconds > 0)
+            App.Device.Schedule(new Notification(notificationID, title, text, Scene.Host.Clock.GetLocalNow().AddSeconds(seconds)));
+    }
+
+    public void CancelAllLocalNotifications() => App.Device.CancelNotifications();
+}
+
+/// <summary>A message for the desktop's notifier, due at a time of the device's clock.</summary>
+public sealed record Notification(int Id, string Title, string Text, DateTimeOffset FireTime);

@@ -1,15 +1,37 @@
 namespace Korvine.Game;
 
-/// <summary>Owns the platform services.</summary>
+/// <summary>Owns the platform services that have no game rules of their own.</summary>
 public sealed class PluginSystem
 {
-    public QorAdProp ADProp { get; } = new();
+    private readonly ServiceJournal social = new("social");
+
+    public QorAdProp ADProp { get; } = new(new HouseAdNetwork());
+
+    public QorAnalyticsProp AnalyticsProp { get; } = new();
 
     public void Init()
     {
+        ADProp.LoadInterstitial();
+        ADProp.LoadRewardedAd();
+        ReportActivation();
     }
 
     public void OnApplicationPause(bool value)
     {
+        if (value)
+        {
+            foreach (LocalPushData row in Tables.Get<LocalPush>().DataList)
+                Root.LocalNotifications.CallNotification(row.idx, Loc.Text(row.title), Loc.Text(row.desc), Reminders.DueIn(row.idx));
+        }
+        else
+        {
+            Root.LocalNotifications.CancelAllLocalNotifications();
+            ReportActivation();
+        }
     }
+
+    /// <summary>A desktop has no review dialog, so this opens the store page.</summary>
+    public void StartReview() => App.Device.OpenLink(App.Settings.StorePage);
+
+    private void ReportActivation() => social.Write("activate_app");
 }

@@ -1,9 +1,46 @@
+using System.Globalization;
+
 namespace Korvine.Game;
 
-/// <summary>The clock of all game rules.</summary>
+/// <summary>
+/// The clock of all game rules, in local time. It is read once and then counts real seconds, so changing the device's clock
+/// while the game runs gains nothing.
+/// </summary>
 public static class TimeSystem
 {
-    public static IEnumerable<Wait> FetchServerTime() => [];
+    private static TrustedClock Clock => Scene.Current.Shared<TrustedClock>();
 
-    public static DateTime GetCurTime() => Scene.Current.Host.Clock.GetLocalNow().DateTime;
+    /// <summary>Reads the time from the time server's "date" header, or from the device when there is no such answer.</summary>
+    public static IEnumerable<Wait> FetchServerTime()
+    {
+        DateTimeOffset? served = null;
+        if (App.Settings.TimeServer is not "" and var address)
+            yield return Wait.For(WebRequest.Get(address, HttpCompletionOption.ResponseHeadersRead, answer => served = answer.Headers.Date));
+
+        TimeProvider device = Scene.Current.Host.Clock;
+        Clock.standardTime = TimeZoneInfo.ConvertTime(served ?? device.GetUtcNow(), device.LocalTimeZone).DateTime;
+    }
+
+    public static DateTime GetCurTime() => Clock.standardTime + Uptime();
+
+    /// <summary>For the developer panel: from now on the time is this one plus the time since the start.</summary>
+    public static void SetDebugTime(DateTime time) => Clock.standardTime = time;
+
+    /// <summary>Reads a date with the month before the day. A text that is none gives the zero date.</summary>
+    public static DateTime GetConvertUSTimeFromString(string strTime) =>
+        DateTime.TryParse(strTime, CultureInfo.InvariantCulture, out DateTime time) ? time : default;
+
+    /// <summary>Drops the fraction. A span too long for 32 bits, such as one from the zero date, gives the nearest limit.</summary>
+    public static int WholeSeconds(this TimeSpan span) => int.CreateSaturating(span.Ticks / TimeSpan.TicksPerSecond);
+
+    /// <summary>What remains of a wait of some seconds; negative once it is over.</summary>
+    public static int SecondsLeft(DateTime start, int seconds) => int.CreateSaturating((long)seconds - (Now - start).WholeSeconds());
+
+    private static TimeSpan Uptime() => TimeSpan.FromMilliseconds((long)Math.Round(Scene.Current.Time.Real * 1000));
+
+    private sealed class TrustedClock
+    {
+        // The device's time serves until the fetch, since the window can be minimised before that.
+        public DateTime standardTime { get; set; } = Scene.Current.Host.Clock.GetLocalNow().DateTime - Uptime();
+    }
 }

@@ -17,6 +17,8 @@ public sealed partial class GameRoot
 
     private void OnBackKey()
     {
+        if (Ads.IsShowing)
+            return;
         if (TutorialSystem.IsActive() || UISystem.IsLocked || UISystem.IsShowing<LoadingPage>() || UISystem.IsShowing<PageEventSwap>())
             return;
 

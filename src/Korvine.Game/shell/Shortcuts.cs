@@ -15,6 +15,10 @@ public static class Shortcuts
 
     public static SoundPlayer Sound => SoundPlayer.Instance;
 
+    public static QorAdProp Ads => Root.PluginSystem.ADProp;
+
+    public static QorAnalyticsProp Analytics => Root.PluginSystem.AnalyticsProp;
+
     /// <summary>The trusted local time.</summary>
     public static DateTime Now => TimeSystem.GetCurTime();
 }

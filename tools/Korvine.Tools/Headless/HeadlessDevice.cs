@@ -11,5 +11,11 @@ public sealed class HeadlessDevice : IDevice
 
     public List<string> OpenedLinks { get; } = [];
 
+    public Dictionary<int, Notification> Notifications { get; } = [];
+
     public void OpenLink(string address) => OpenedLinks.Add(address);
+
+    public void Schedule(Notification notification) => Notifications[notification.Id] = notification;
+
+    public void CancelNotifications() => Notifications.Clear();
 }

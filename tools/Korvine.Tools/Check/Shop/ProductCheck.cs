@@ -1,4 +1,5 @@
 using Korvine.Engine;
+using Korvine.Game;
 using Qor;
 
 namespace Korvine.Tools;
@@ -6,8 +7,6 @@ namespace Korvine.Tools;
 /// <summary>The VIP rows name the products that the shop knows, and every product has a price.</summary>
 public sealed class ProductCheck : RowCheck
 {
-    private const string PriceFile = "prices.csv";
-
     internal static IReadOnlyList<string> PermanentVip { get; } = ["qor_kov_vip_01", "qor_kov_vip_02", "qor_kov_vip_promotion"];
 
     protected override void Check()
@@ -20,7 +19,7 @@ public sealed class ProductCheck : RowCheck
         foreach (var (idx, product) in fixedProducts)
             RequireRow(vip, idx, row => row.purchase_key == product, $"purchase_key must be {product}");
 
-        HashSet<string> priced = [.. Content.ReadText(PriceFile).Split('\n').Skip(1).Select(line => line.Split(',')[0])];
+        IReadOnlyDictionary<string, string> prices = PriceCatalogue.Read(Content);
         (string Id, SourceLine At)[] products =
         [
             .. Rows(vip).Select(entry => (entry.Row.purchase_key, entry.At)),
@@ -28,6 +27,6 @@ public sealed class ProductCheck : RowCheck
             .. Rows(Read<ShopCurrency>()).Select(entry => (entry.Row.product_id, entry.At)),
         ];
         foreach (var (id, at) in products)
-            Require(id == "" || priced.Contains(id), at, $"{id} has no price in {PriceFile}");
+            Require(id == "" || prices.ContainsKey(id), at, $"{id} has no price in {PriceCatalogue.FileName}");
     }
 }

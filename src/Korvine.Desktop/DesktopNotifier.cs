@@ -1,0 +1,72 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Korvine.Engine;
+using Korvine.Game;
+
+namespace Korvine.Desktop;
+
+/// <summary>Hands notifications to the desktop when they come due. It keeps a timer, since a minimised game runs no frames.</summary>
+internal sealed class DesktopNotifier
+{
+    // Looking at the clock again and again, unlike one long timer, also counts the time that the machine sleeps.
+    private static readonly TimeSpan interval = TimeSpan.FromSeconds(1);
+
+    private readonly Dictionary<int, Notification> waiting = [];
+    private readonly Lock gate = new();
+    private Timer? timer;
+
+    public void Schedule(Notification notification)
+    {
+        lock (gate)
+        {
+            waiting[notification.Id] = notification;
+            timer ??= new Timer(_ => Log.Guard(ShowDue), null, interval, interval);
+        }
+    }
+
+    public void CancelAll()
+    {
+        lock (gate)
+        {
+            waiting.Clear();
+            timer?.Dispose();
+            timer = null;
+        }
+    }
+
+    // The texts travel as arguments, so that nothing in them is ever read as a command.
+    private static ProcessStartInfo Command(string title, string text) => OperatingSystem.IsMacOS()
+        ? new("osascript",
+            ["-e", "on run a", "-e", "display notification (item 2 of a) with title (item 1 of a)", "-e", "end run", "--", title, text])
+        : new("notify-send", ["--app-name", NativeWindow.Title, "--", title, text]);
+
+    private static bool TryShow(Notification notification)
+    {
+        try
+        {
+            using Process? notifier = Process.Start(Command(notification.Title, notification.Text));
+            return notifier is not null && (!notifier.WaitForExit(interval) || notifier.ExitCode == 0);
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private void ShowDue()
+    {
+        Notification[] due;
+        lock (gate)
+        {
+            due = [.. waiting.Values.Where(notification => notification.FireTime <= DateTimeOffset.Now)];
+            foreach (Notification notification in due)
+                waiting.Remove(notification.Id);
+        }
+
+        foreach (Notification notification in due)
+        {
+            if (!TryShow(notification))
+                Log.Info($"Notification: {notification.Title}: {notification.Text}");
+        }
+    }
+}
