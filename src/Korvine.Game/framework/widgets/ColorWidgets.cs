@@ -6,7 +6,7 @@ namespace Korvine.Game;
 public sealed class TextColorSetting : Component
 {
     [Setting(Main = true)]
-    public string keyColor { get; private set; } = "";
+    public string keyColor { get; set; } = "";
 
     public void SettingColor() => SetTextColor(Config.Instance.GetColor(keyColor));
 
@@ -29,10 +29,10 @@ public sealed class ImageColorSetting : Component
     }
 
     [Setting]
-    public ImageType currentImageType { get; private set; }
+    public ImageType currentImageType { get; set; }
 
     [Setting]
-    public string keyColor { get; private set; } = "";
+    public string keyColor { get; set; } = "";
 
     public void SetImageColor(Color color)
     {
@@ -59,11 +59,11 @@ public sealed class EventUIChangeComponent : Component
 
     /// <summary>The colour key of each image, with <c>{0}</c> for the theme's two digits.</summary>
     [Setting]
-    public string[] colorConfigTxts { get; private set; } = [];
+    public string[] colorConfigTxts { get; set; } = [];
 
     /// <summary>True for the event that is open now; false for the player's, which may be over.</summary>
     [Setting]
-    public bool checkCurEvent { get; private set; } = true;
+    public bool checkCurEvent { get; set; } = true;
 
     protected override void OnEnable()
     {

@@ -13,15 +13,15 @@ public sealed class ContentsOpenComponent : Component
 
     /// <summary>The feature's row in <see cref="ContentsOpen"/>. Without one the widget does nothing.</summary>
     [Setting(Main = true)]
-    public string keyLocalize { get; private set; } = "";
+    public string keyLocalize { get; set; } = "";
 
     /// <summary>Shows while the feature is still locked instead, as a padlock does.</summary>
     [Setting]
-    public bool reverse { get; private set; }
+    public bool reverse { get; set; }
 
     /// <summary>A text key, or the format itself, with <c>{0}</c> for the opening stage.</summary>
     [Setting]
-    public string contentsOpenTextFormatKey { get; private set; } = "";
+    public string contentsOpenTextFormatKey { get; set; } = "";
 
     private int OpenStage => keyLocalize == "" ? 0 : ContentsOpen.Stage(keyLocalize);
 

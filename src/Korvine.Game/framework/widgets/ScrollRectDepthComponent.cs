@@ -8,7 +8,7 @@ public sealed class ScrollRectDepthComponent : Component
 
     /// <summary>How far the node has sunk at the list's bottom, as a share of the list's height.</summary>
     [Setting(Main = true)]
-    public float parallaxAmount { get; private set; } = 0.05f;
+    public float parallaxAmount { get; set; } = 0.05f;
 
     protected override void OnStart()
     {

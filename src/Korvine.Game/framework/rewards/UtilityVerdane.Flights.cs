@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Korvine.Game;
+
+/// <summary>What many screens share: flying a reward to the HUD, wording a quest, pointing at a room.</summary>
+public static partial class UtilityVerdane
+{
+    private const string FlightTemplate = "UI/Component/GoodsEffect";
+    private const string CardFlightTemplate = "UI/Component/ItemCardReward";
+
+    /// <summary>The flight alone, which grants nothing. <paramref name="OnEnd"/> runs even when it cannot be shown.</summary>
+    public static void GoodsGetEffect(
+        Vector2 worldStartPos, Vector2 worldMiddlePos, Vector2 worldEndPos, int goodsType, int goodsIdx, string goodsCnt,
+        Action? OnEnd = null, float delay = 0, string viewText = "")
+    {
+        bool locksScreen = goodsType == (int)Config.RewardType.Gacha;
+        if (locksScreen)
+            UI.LockScreen(true);
+
+        Scene.Current.Loader.Load(goodsType == (int)Config.RewardType.Card ? CardFlightTemplate : FlightTemplate, owner: null, Fly, Land);
+
+        void Fly(Template template)
+        {
+            if (template.Instantiate(UI.UIRootT).Get<GoodsEffect>() is { } effect)
+                effect.Set(worldStartPos, worldMiddlePos, worldEndPos, goodsType, goodsIdx, goodsCnt, Land, delay, viewText);
+            else
+                Land();
+        }
+
+        void Land()
+        {
+            if (locksScreen)
+                UI.LockScreen(false);
+            OnEnd?.Invoke();
+        }
+    }
+
+    /// <summary>A reward's icon, with the event's wheel coin in the open event's theme.</summary>
+    internal static Sprite? GetThemedRewardIcon(int rewardType, int rewardIdx)
+    {
+        if (rewardIdx != Config.EVENT_ROULETTE_COIN_IDX)
+            return Config.Instance.GetRewardIcon(rewardType, rewardIdx);
+
+        // Once the event is over there is no theme, and the plain coin stands in.
+        int theme = Tables.Get<EventInfo>().GetData(Root.EventManager.current_opend_event_idx).theme;
+        return Config.Instance.GetDynamicIcon(string.Format(CultureInfo.InvariantCulture, Config.RouletteCoinIconName, theme))
+            ?? Config.Instance.GetRewardIcon(rewardType, rewardIdx);
+    }
+
+    /// <summary>The word for a card's grade in colour keys.</summary>
+    internal static string GetGradeName(int cardIdx) => Config.CARD_GRADE_STR[Tables.Get<Card>().GetData(cardIdx).grade];
+}
