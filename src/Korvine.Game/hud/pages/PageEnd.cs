@@ -1,5 +1,5 @@
 namespace Korvine.Game;
 
-/// <summary>Shown when a rebirth has rebuilt the game.</summary>
+/// <summary>Greets the player when a rebirth has rebuilt the game.</summary>
 [UIPath("UI/Page/PageEnd")]
-public sealed partial class PageEnd : UIBase;
+public sealed class PageEnd : UIBase;
