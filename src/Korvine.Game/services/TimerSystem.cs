@@ -1,13 +1,68 @@
+using static Korvine.Game.GameNotificationSystem;
+
 namespace Korvine.Game;
 
-/// <summary>The countdowns that are refreshed once a second.</summary>
+/// <summary>The countdowns that are refreshed once a second. They write observables and raise badges, and save nothing.</summary>
 public sealed class TimerSystem
 {
+    private const int DailyResetHour = 6;
+
+    private readonly SecondTicker ticker = new();
+
     public void Update()
     {
+        if (!ticker.Tick())
+            return;
+
+        SharedTimer();
+        CardExchangeTimer();
+        JackpotRetryTimer();
+        CollectionTimer();
+        DailyPackageResetTimer();
     }
 
-    public void DailyPackageUpdateImmediately()
+    public void DailyPackageUpdateImmediately() => DailyPackageResetTimer();
+
+    public void CardExchangeUpdateImmediately() => CardExchangeTimer();
+
+    private static int SecondsUntil(DateTime time) => (time - Now).WholeSeconds();
+
+    private static void SharedTimer() => User.SharedTimeProperty.Value = SecondsUntil(User.SharedTime);
+
+    private static void CardExchangeTimer()
     {
+        AnnounceIfDone(User.Mode.ExchangeData.Find(trade => trade.exchangeType == ExchangeData.ForHotdogs),
+            NotificationCategory.CardExchangeHotdog);
+        AnnounceIfDone(User.Mode.ExchangeData.Find(trade => trade.exchangeType == ExchangeData.ForCard),
+            NotificationCategory.CardExchangeComplete);
+    }
+
+    private static void AnnounceIfDone(ExchangeData? trade, NotificationCategory badge)
+    {
+        if (trade?.SecondsLeft <= 0)
+            Root.NotificationSystem.AddOnceNotification(badge);
+    }
+
+    private static void JackpotRetryTimer()
+    {
+        if (GameRoot.isEventMode)
+            User.JackpotRetryResetTime.Value = SecondsUntil(User.JackpotRetryNextResetTime);
+    }
+
+    private static void CollectionTimer()
+    {
+        foreach (BookData entry in User.BookData)
+            entry.RefreshRemainTime();
+    }
+
+    // At the start no reset is set, which counts as one that has passed.
+    private static void DailyPackageResetTimer()
+    {
+        bool hasPassed = SecondsUntil(User.DailyResetTime) < 0;
+        if (hasPassed)
+            User.DailyResetTime = Now.AddHours(-DailyResetHour).Date.AddDays(1).AddHours(DailyResetHour);
+        User.DailyResetRemainTimeProperty.Value = SecondsUntil(User.DailyResetTime);
+        if (hasPassed)
+            Badges.Check(NotificationCategory.DailyPackageADsPossible);
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class GameRoot
 
         SignInManager.Instance.Activate();
         SignInManager.Instance.LogIn();
+        UserData.GrantOwed();
         UserData.GetMinigamePenalty();
         if (Preferences.Current.GetInt(ClearEventFlag) == 1)
         {

@@ -3,6 +3,9 @@ namespace Korvine.Game;
 /// <summary>The shop's state and timers.</summary>
 public sealed partial class ShopSystem
 {
+    public const string EventPassProduct = "qor_kov_premium_pass_001";
+    public const string EventPassPremiumProduct = "qor_kov_premium_pass_002";
+
     public bool VIP { get; set; }
 
     public R3.ReactiveProperty<int> RemainVIPTime { get; } = new();

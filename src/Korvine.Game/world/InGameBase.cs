@@ -32,6 +32,8 @@ public sealed partial class InGameBase : Component
 
     public void ClearAll() => loadResourceComplete = false;
 
+    public PrisonRoom? GetPrisonRoomByIdx(int idx) => null;
+
     public bool isEmptyScroll() => true;
 
     public void AddUISequence<T>(Action<T>? openAction, Action? closeAction = null, bool caching = true) where T : UIBase

@@ -11,6 +11,7 @@ public sealed partial class Config
     public const int EVENT_ROULETTE_COIN_IDX = 19001;
     public const int EVENT_MONEY_ITEM_IDX = 19101;
     public const int EVENT_HOTDOG_ITEM_IDX = 19201;
+    public const int EVENT_CASH_ITEM_IDX = 19301;
     public const int NORMAL_KEY_ITEM_IDX = 50001;
     public const int GOLD_KEY_ITEM_IDX = 50002;
     public const int TYPE_KEY_ITEM_IDX = 50003;
@@ -22,6 +23,9 @@ public sealed partial class Config
     // Cards that a draw falls back on when it finds nothing
     public const int FALLBACK_CARD_IDX = 41101;
     public const int EVENT_FALLBACK_CARD_IDX = 41198;
+
+    /// <summary>The card that gives attack power in the scratch game.</summary>
+    public const int MINIGAME_CARD_IDX = 51001;
 
     // Limits
     public const int ROULETTE_TYPE = (int)E_ROOMTYPE.E_ROULETTE_ROOM;

@@ -3,7 +3,7 @@ using R3;
 namespace Korvine.Game;
 
 /// <summary>A running card exchange.</summary>
-public sealed class ExchangeData : IReadOnlyData
+public sealed partial class ExchangeData : IReadOnlyData
 {
     public int exchangeType { get; set; }
 

@@ -5,7 +5,7 @@ using static Korvine.Game.GameNotificationSystem;
 namespace Korvine.Game;
 
 /// <summary>The live state that the normal game and the event each have of their own.</summary>
-public sealed class ModeData
+public sealed partial class ModeData
 {
     private readonly UserDataSystem player;
 

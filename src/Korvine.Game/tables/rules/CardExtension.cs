@@ -1,6 +1,6 @@
 namespace Qor;
 
-/// <summary>What card levels cost and yield, and which card the shop offers.</summary>
+/// <summary>Where a card works, what its levels cost and yield, and which card the shop offers.</summary>
 public static class CardExtension
 {
     public static CardUpgrade_ValueData UpgradeValueTD(int grade, int level) =>
@@ -16,6 +16,14 @@ public static class CardExtension
         Tables.Get<CardUpgrade_Mini>().GetData(grade, level);
 
     public static CardUpgrade_ProduceData UpgradeProduceTD(int cardIdx) => Tables.Get<CardUpgrade_Produce>().GetData(cardIdx);
+
+    /// <summary>The room of the current stage in which a card works, the event roulette included; else -1.</summary>
+    public static int getEquipRoom(this Card tableData, int cardIdx)
+    {
+        if (User.Mode.StageData?.RoomState.Values.FirstOrDefault(room => room.Holds(cardIdx)) is { } room)
+            return room.RoomIndex;
+        return GameRoot.isEventMode && User.EvtRouletteData.Holds(cardIdx) ? User.EvtRouletteData.RouletteIdx : -1;
+    }
 
     /// <summary>What the step from <paramref name="level"/> to the next asks. Copies are held, never used up.</summary>
     public static Config.CardUpgradeInfo GetUpgradeData(this Card tableData, int cardIdx, int level)

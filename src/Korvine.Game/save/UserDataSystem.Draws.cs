@@ -1,0 +1,41 @@
+namespace Korvine.Game;
+
+public sealed partial class UserDataSystem
+{
+    /// <summary>
+    /// Draws cards from a group, favouring those that the stage lacks: one reward for each card, in the order first drawn.
+    /// Grants nothing. A draw that the group has no row for is left out.
+    /// </summary>
+    public IReadOnlyList<Reward> DrawCards(int groupIdx, int draws)
+    {
+        RandomGroup groups = Tables.Get<RandomGroup>();
+        int[] ownedCards = [.. Mode.ManagerData.Select(card => card.ManagerIdx)];
+        var copies = new OrderedDictionary<int, BigInteger>();
+        for (int i = 0; i < draws; i++)
+        {
+            int drawn = groups.GetGachaItemByRoomInfo(groupIdx, Root.CurStageIdx, Mode.IsEvent, ownedCards);
+            if (groups.Find((groupIdx, drawn)) is { reward_value.Sign: > 0 } row)
+                copies[drawn] = copies.GetValueOrDefault(drawn) + row.reward_value;
+        }
+
+        return [.. copies.Select(line => new Reward(Config.RewardType.Card, line.Key, line.Value))];
+    }
+
+    private IReadOnlyList<Reward> DrawCards(Reward draw) => DrawCards(draw.Idx, int.CreateSaturating(draw.Count));
+
+    private void OpenDraw(Reward draw)
+    {
+        if (DrawCards(draw) is not [_, ..] cards)
+            return;
+
+        OwedTicket ticket = Owe(cards);
+        int chestIdx = Mode.IsEvent ? PopupGacha.EventRewardChest : PopupGacha.RewardChest;
+        UI.OpenUI<PopupGacha>(
+            popup =>
+            {
+                popup.Set(chestIdx, ticket, again => again.MoreOpenGacha(Owe(DrawCards(draw))));
+                popup.SetRetryType(ad: true, chestIdx: -1);
+            },
+            OnClose: () => EarnPiggyCash(Screen.Rect.Center));
+    }
+}

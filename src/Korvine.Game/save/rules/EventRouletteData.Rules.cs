@@ -1,0 +1,45 @@
+namespace Korvine.Game;
+
+public sealed partial class EventRouletteData
+{
+    /// <summary>Starts over as the roulette of a new season, or as none with -1.</summary>
+    public void Init(int idx)
+    {
+        (RouletteIdx, Level) = (idx, 1);
+        RouletteCnt = JackPotCheckCnt = 0;
+        Manager = Manager2 = Manager3 = -1;
+        Save();
+    }
+
+    /// <summary>Counts a spin.</summary>
+    public void IncreaseRouletteCnt()
+    {
+        RouletteCnt++;
+        JackPotCheckCnt++;
+        Save();
+    }
+
+    /// <summary>A level of the roulette with the buffs of its managers.</summary>
+    public StageUpgradeAlreadyData BuffedStep(int level)
+    {
+        RouletteUpgradeData row = Tables.Get<RouletteUpgrade>().GetData(level);
+        return Root.BuffManager.GetRouletteBuffData(
+            RouletteIdx, new() { level = 1, ProductionSpeed = row.speed, UpgradePrice = row.cost, ObjectValue = row.value });
+    }
+
+    /// <summary>Buys the next level, at which the price of a spin starts again.</summary>
+    public void IncreaseLevel()
+    {
+        if (!TryPay(BuffedStep(Level).UpgradePrice))
+            return;
+
+        Level++;
+        RouletteCnt = 0;
+        Save();
+    }
+
+    // Its buffs are worked out on demand, so there is nothing to refresh.
+    private protected override void OnManagersChanged() => Save();
+
+    private static void Save() => User.Save(SaveDataType.EventRouletteData);
+}

@@ -1,0 +1,57 @@
+namespace Korvine.Game;
+
+public abstract partial class StaffedRecord
+{
+    private const int EmptySlot = -1;
+
+    public bool Holds(int cardIdx) =>
+        cardIdx > 0 && (ManagerProperty.Value == cardIdx || Manager2Property.Value == cardIdx || Manager3Property.Value == cardIdx);
+
+    public void EquipManager(int slot, int cardIdx)
+    {
+        ManagerSlot(slot).Value = cardIdx;
+        Badges.CheckStaffing();
+        OnManagersChanged();
+    }
+
+    public void UnEquipManager(int slot) => EquipManager(slot, EmptySlot);
+
+    internal bool TryEquip(int cardIdx)
+    {
+        for (int slot = 1; slot <= Config.MAX_JAILER_COUNT; slot++)
+        {
+            if (ManagerSlot(slot).Value > 0)
+                continue;
+
+            EquipManager(slot, cardIdx);
+            return true;
+        }
+
+        return false;
+    }
+
+    internal void Dismiss(int cardIdx)
+    {
+        int[] slots = [.. Enumerable.Range(1, Config.MAX_JAILER_COUNT)];
+        int[] staying = [.. slots.Select(slot => ManagerSlot(slot).Value).Where(card => card > 0 && card != cardIdx)];
+
+        // All leave first, so that no observer sees one card in two slots.
+        foreach (int slot in slots)
+            UnEquipManager(slot);
+        foreach (int card in staying)
+            TryEquip(card);
+    }
+
+    /// <summary>Takes the price of a level, or tells the player that the money does not reach.</summary>
+    private protected static bool TryPay(BigInteger price)
+    {
+        bool isAffordable = price <= User.Money.Value;
+        if (isAffordable)
+            User.ConsumMoney(price);
+        else
+            ToastMessagePopup.Open("str_toast_title_nomoney", "str_toast_desc_nomoney");
+        return isAffordable;
+    }
+
+    private protected abstract void OnManagersChanged();
+}
