@@ -34,6 +34,16 @@ public sealed partial class InGameBase : Component
 
     public PrisonRoom? GetPrisonRoomByIdx(int idx) => null;
 
+    public Event_Roulette? GetRoulette() => null;
+
+    public void GotoRoom(int roomIdx)
+    {
+    }
+
+    public void GotoRoulette()
+    {
+    }
+
     public bool isEmptyScroll() => true;
 
     public void AddUISequence<T>(Action<T>? openAction, Action? closeAction = null, bool caching = true) where T : UIBase

@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>A reward in a list, as in <c>kit/GoodsReward</c>: its icon or card, name, amount and check mark. All are optional.</summary>
+/// <summary>A reward in a list, as in <c>kit/GoodsReward</c>: icon or card, name, amount, check mark, each optional.</summary>
 public sealed class ItemGoodsReward : Component
 {
     [Bind] private Image? RewardIcon;

@@ -8,6 +8,25 @@ public static partial class UtilityVerdane
     private const string FlightTemplate = "UI/Component/GoodsEffect";
     private const string CardFlightTemplate = "UI/Component/ItemCardReward";
 
+    /// <summary>
+    /// Flies a reward to where the HUD keeps it; the counters change when it lands. Without <paramref name="OnEnd"/> the reward
+    /// is also granted, before this returns, so that a quit in mid-flight loses nothing.
+    /// </summary>
+    public static void PlayGoodsEffect(
+        Vector2 startPos, int rewardType, int rewardIdx, BigInteger value,
+        Action? OnEnd = null, float delay = 0, string viewText = "")
+    {
+        Vector2 endPos = Root.GetRewardEndPos(rewardType, rewardIdx);
+        if (OnEnd is null)
+            User.SetReward(rewardType, rewardIdx, value, refreshHUD: false);
+
+        bool isMoney = rewardType == (int)Config.RewardType.Currency
+            && rewardIdx is Config.MONEY_ITEM_IDX or Config.EVENT_MONEY_ITEM_IDX;
+        string amount = isMoney ? Utility.CalculateMoneyToString(value) : value.ToString(CultureInfo.InvariantCulture);
+        GoodsGetEffect(startPos, Screen.Rect.Center, endPos, rewardType, rewardIdx, amount,
+            OnEnd + User.RefreshUICurrency, delay, viewText);
+    }
+
     /// <summary>The flight alone, which grants nothing. <paramref name="OnEnd"/> runs even when it cannot be shown.</summary>
     public static void GoodsGetEffect(
         Vector2 worldStartPos, Vector2 worldMiddlePos, Vector2 worldEndPos, int goodsType, int goodsIdx, string goodsCnt,
@@ -17,7 +36,8 @@ public static partial class UtilityVerdane
         if (locksScreen)
             UI.LockScreen(true);
 
-        Scene.Current.Loader.Load(goodsType == (int)Config.RewardType.Card ? CardFlightTemplate : FlightTemplate, owner: null, Fly, Land);
+        string address = goodsType == (int)Config.RewardType.Card ? CardFlightTemplate : FlightTemplate;
+        Scene.Current.Loader.Load(address, owner: null, Fly, Land);
 
         void Fly(Template template)
         {

@@ -15,7 +15,7 @@ public sealed class ToastMessageSmallPopup : Component
 
     private Group Group => field ??= Node.GetOrAdd<Group>();
 
-    /// <summary>In a <paramref name="sequence"/> each toast waits by its <paramref name="index"/>, so that they come in turn.</summary>
+    /// <summary>In a <paramref name="sequence"/> the toasts take turns by <paramref name="index"/>.</summary>
     public void Show(string context, int index, bool sequence, Action<Node>? endCb)
     {
         float third = showDuration / 3;

@@ -1,0 +1,7 @@
+namespace Korvine.Game;
+
+/// <summary>The event stage's roulette room.</summary>
+public sealed partial class Event_Roulette : Component
+{
+    public Node GetSlot() => Node;
+}
