@@ -8,6 +8,8 @@ namespace Korvine.Desktop;
 /// <summary>Hands notifications to the desktop when they come due. It keeps a timer, since a minimised game runs no frames.</summary>
 internal sealed class DesktopNotifier
 {
+    private const string MacScript = "on run texts\ndisplay notification (item 2 of texts) with title (item 1 of texts)\nend run";
+
     // Looking at the clock again and again, unlike one long timer, also counts the time that the machine sleeps.
     private static readonly TimeSpan interval = TimeSpan.FromSeconds(1);
 
@@ -36,8 +38,7 @@ internal sealed class DesktopNotifier
 
     // The texts travel as arguments, so that nothing in them is ever read as a command.
     private static ProcessStartInfo Command(string title, string text) => OperatingSystem.IsMacOS()
-        ? new("osascript",
-            ["-e", "on run a", "-e", "display notification (item 2 of a) with title (item 1 of a)", "-e", "end run", "--", title, text])
+        ? new("osascript", ["-e", MacScript, "--", title, text])
         : new("notify-send", ["--app-name", NativeWindow.Title, "--", title, text]);
 
     private static bool TryShow(Notification notification)

@@ -11,8 +11,8 @@ public sealed class PluginSystem
 
     public void Init()
     {
-        ADProp.LoadInterstitial();
-        ADProp.LoadRewardedAd();
+        ADProp.InitializeInterstitialAds();
+        ADProp.InitializeRewardedAds();
         ReportActivation();
     }
 

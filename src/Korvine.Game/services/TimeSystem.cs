@@ -15,7 +15,10 @@ public static class TimeSystem
     {
         DateTimeOffset? served = null;
         if (App.Settings.TimeServer is not "" and var address)
-            yield return Wait.For(WebRequest.Get(address, HttpCompletionOption.ResponseHeadersRead, answer => served = answer.Headers.Date));
+        {
+            yield return Wait.For(
+                WebRequest.Get(address, HttpCompletionOption.ResponseHeadersRead, answer => served = answer.Headers.Date));
+        }
 
         TimeProvider device = Scene.Current.Host.Clock;
         Clock.standardTime = TimeZoneInfo.ConvertTime(served ?? device.GetUtcNow(), device.LocalTimeZone).DateTime;

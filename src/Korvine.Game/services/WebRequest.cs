@@ -10,7 +10,8 @@ internal static class WebRequest
     /// <summary>Hands a successful answer to <paramref name="read"/>. After any failure the steps simply end.</summary>
     public static IEnumerable<Wait> Get(string address, HttpCompletionOption wanted, Action<HttpResponseMessage> read)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || !(uri.Scheme == "https" || uri is { Scheme: "http", IsLoopback: true }))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+            || !(uri.Scheme == "https" || uri is { Scheme: "http", IsLoopback: true }))
         {
             Log.Warning($"'{address}' is not an HTTPS address and was not asked.");
             yield break;

@@ -1,34 +1,32 @@
 namespace Korvine.Game;
 
 /// <summary>The game's only door to advertisements. Game time stands still while one shows, and a VIP never sees any.</summary>
-public sealed class QorAdProp
+public sealed class QorAdProp(IAdNetwork network)
 {
     private const float RetrySeconds = 64;
     private const float PatienceSeconds = 10;
 
-    private readonly IAdNetwork network;
     private Action<bool>? OnRewardResult;
     private Routine? patience;
     private bool showingWasRewarded;
-
-    public QorAdProp(IAdNetwork network)
-    {
-        // Whatever the VIP state, since a VIP's term can end while the game runs.
-        this.network = network;
-        network.Reported += (kind, news) =>
-        {
-            if (kind == AdKind.Interstitial)
-                OnInterstitialNews(news);
-            else
-                OnRewardedNews(news);
-        };
-    }
 
     public bool IsShowing => network.IsShowing;
 
     private static bool IsVip => Root.ShopSystem.VIP;
 
     private static bool SkipsAds => IsVip || App.Settings.Development;
+
+    public void InitializeInterstitialAds()
+    {
+        Listen(AdKind.Interstitial, OnInterstitialNews);
+        LoadInterstitial();
+    }
+
+    public void InitializeRewardedAds()
+    {
+        Listen(AdKind.Rewarded, OnRewardedNews);
+        LoadRewardedAd();
+    }
 
     public void LoadInterstitial() => Load(AdKind.Interstitial, nameof(LoadInterstitial));
 
@@ -125,6 +123,13 @@ public sealed class QorAdProp
         onRewardResult(false);
     }
 
+    // Whatever the VIP state, since a VIP's term can end while the game runs.
+    private void Listen(AdKind kind, Action<AdNews> listener) => network.Reported += (about, news) =>
+    {
+        if (about == kind)
+            listener(news);
+    };
+
     private void Load(AdKind kind, string logText)
     {
         if (IsVip)
@@ -136,7 +141,6 @@ public sealed class QorAdProp
 
     private void Show(AdKind kind)
     {
-        showingWasRewarded = false;
         Scene.Current.Time.Scale = 0;
         network.Show(kind);
     }
@@ -159,7 +163,6 @@ public sealed class QorAdProp
         switch (news)
         {
             case AdNews.Loaded when OnRewardResult is not null && network.IsReady(AdKind.Rewarded):
-                showingWasRewarded = false;
                 network.Show(AdKind.Rewarded);
                 break;
             case AdNews.LoadFailed:
@@ -174,6 +177,7 @@ public sealed class QorAdProp
                 // After a reward, whatever is pending is a new request.
                 if (!showingWasRewarded)
                     onRewardResult(false);
+                showingWasRewarded = false;
                 LoadRewardedAd();
                 break;
         }
