@@ -66,8 +66,9 @@ public sealed partial class GameRoot
         {
             SaveBeforeLeaving();
         }
-        else if (!TutorialSystem.IsActive())
+        else if (!TutorialSystem.IsActive() && (IsOfflineOfferSettled || !UISystem.IsShowing<LoadingPage>()))
         {
+            // The start-up offer is made when the curtain has gone, and counts any absence up to then.
             // While the start-up offer is open, the stored time belongs to it and must not be paid a second time.
             OfferOfflineEarnings(Now - (IsOfflineOfferSettled ? UserData.GetUserLastLoginTime() : pausedAt));
         }

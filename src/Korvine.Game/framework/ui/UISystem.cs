@@ -53,12 +53,6 @@ public sealed partial class UISystem
             Load<T>(screen => Show(screen, OnLoad, OnClose, caching), OnClose);
     }
 
-    public void PreLoadUI<T>() where T : UIBase
-    {
-        if (GetUI<T>() is null && !IsLoading<T>())
-            Load<T>(screen => screen.Active = false, failed: null);
-    }
-
     /// <summary>The live screen of a class, or null. In that case the one waiter is called when such a screen next shows.</summary>
     public T? GetUI<T>(Action<UIBase>? onLoadWait = null) where T : UIBase
     {
@@ -123,11 +117,14 @@ public sealed partial class UISystem
             return;
         }
 
-        loading[typeof(T)] = Scene.Current.Loader.Load(address.Path, owner: null, Create, Fail);
+        // Instantiating is part of the load, because most faults of a template show only then.
+        Scene scene = Scene.Current;
+        loading[typeof(T)] =
+            scene.Loader.Load(() => scene.Templates.Get(address.Path).Instantiate(null), owner: null, Create, _ => Fail());
 
-        void Create(Template template)
+        void Create(Node instance)
         {
-            if (template.Instantiate(null).Get<T>() is not { } screen)
+            if (instance.Get<T>() is not { } screen)
             {
                 Log.Error("UIBase::OpenUI don't load uiBase type: " + typeof(T).Name);
                 Fail();

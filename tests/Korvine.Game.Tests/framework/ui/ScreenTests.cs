@@ -1,0 +1,167 @@
+using Korvine.Engine;
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class ScreenTests : IDisposable
+{
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+    private readonly List<string> notes = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EveryHookRunsOnceAShowingHoweverOftenItIsHidden()
+    {
+        Node node = game.Host.Scene.Templates.Get("kit/Overlay").Instantiate(null);
+        node.Add<UIBaseStateMachine>();
+        Probe screen = node.Add(new Probe(notes));
+        node.SetParent(UI.UIRootT);
+        for (int showing = 0; showing < 2; showing++)
+        {
+            node.Active = true;
+            game.Host.Run(1);
+            screen.Hide();
+            game.Host.Step(3);
+            screen.Hide();
+            game.Host.Run(1);
+            screen.Hide();
+            screen.HideImmediately();
+
+            Assert.Equal(["ShowBefore", "ShowAfter", "HideBefore", "HideAfter"], notes);
+            notes.Clear();
+        }
+    }
+
+    [Fact]
+    public void PopupsStackInOrderAndAClosingOneStillShieldsThoseBelow()
+    {
+        PageEnd lower = game.Open<PageEnd>();
+        Vector2 lowerButton = game.Driver.Aim(lower.closeBtn!.Node);
+        PopupMessage upper = game.Open<PopupMessage>();
+        Assert.Equal((100, 200), (lower.Canvas.Order, upper.Canvas.Order));
+
+        upper.Hide();
+        game.Driver.ClickAt(lowerButton);
+        Assert.False(lower.IsClosed);
+
+        PopupMessage second = game.Open<PopupMessage>();
+        Assert.NotSame(upper, second);
+        lower.Hide();
+        Assert.Equal(100, second.Canvas.Order);
+    }
+
+    [Fact]
+    public void ARequestWhileLoadingIsDroppedAndOneWhileOpenTakesOver()
+    {
+        UI.GetUI<PopupMessage>(_ => notes.Add("waiter"));
+        Request("first");
+        Request("dropped");
+        game.WaitFor<PopupMessage>();
+        Request("again");
+        UI.CloseUI<PopupMessage>();
+
+        Assert.Equal(["waiter", "first shown", "again shown", "again closed"], notes);
+
+        void Request(string name) => UI.OpenUI<PopupMessage>(_ => notes.Add(name + " shown"), () => notes.Add(name + " closed"));
+    }
+
+    [Fact]
+    public void AProtectedPopupOutlastsTheBackKeyAndClosingAll()
+    {
+        game.Open<PageEnd>();
+        PopupMessage kept = game.Open<PopupMessage>(popup => popup.DontCloseInteraction = true);
+        game.Driver.Tap(Key.Escape);
+        Assert.Equal(2, UI.GetOpenPopupCount());
+
+        UI.ClosePopupAll();
+        Assert.Equal((1, kept), (UI.GetOpenPopupCount(), UI.GetOpenPopupLastUI()));
+    }
+
+    [Fact]
+    public void TheHudStaysRaisedUntilEveryRaiseIsUndone()
+    {
+        Canvas hud = UI.GetUI<HUD>()!.Canvas;
+        var origin = (hud.Layer, hud.Order);
+        game.Open<PopupMessage>();
+        UI.FrontUIbyUI<HUD, PopupMessage>();
+        UI.FrontUIbyUI<HUD, PopupMessage>();
+
+        UI.RecoveryUIOrder<HUD>();
+        Assert.Equal((SortingLayer.Popup, 199), (hud.Layer, hud.Order));
+        UI.RecoveryUIOrder<HUD>();
+        Assert.Equal(origin, (hud.Layer, hud.Order));
+    }
+
+    [Fact]
+    public void ShowingAllBringsBackOnlyWhatWasHiddenAndIsStillOpen()
+    {
+        UI.GetUI<HUDBottom>()!.Active = false;
+        UI.AllUIHide();
+        Assert.Empty(UI.GetOpendedUI());
+        UI.CloseUI<HUDLeft>();
+
+        Root.CheatUIShow();
+        Assert.True(UI.IsShowing<HUD>());
+        Assert.False(UI.IsShowing<HUDLeft>() || UI.IsShowing<HUDBottom>() || UI.IsShowing<LoadingPage>());
+    }
+
+    [Fact]
+    public void UnloadingForgetsLoadsUnderWayAndRunsNoCloseAction()
+    {
+        UI.OpenUI<PageEnd>(OnClose: () => notes.Add("closed"));
+        game.WaitFor<PageEnd>();
+        UI.OpenUI<PopupMessage>(_ => notes.Add("shown"));
+        UI.UnLoadUIAll();
+        game.Host.Run(1);
+
+        Assert.Empty(notes);
+        Assert.Equal(0, UI.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void AToastLetsClicksThroughAndCountsFromItsFirstOpening()
+    {
+        game.Open<PopupMessage>();
+        ToastMessagePopup.OpenText("Title", "First");
+        game.Host.Run(1.5f);
+        Assert.Equal(UI.GetUI<PopupMessage>()!.Node, game.Host.Scene.Input.NodeAt(game.Driver.Find("Toast/Frame").WorldPosition)!
+            .GetInParents<UIBase>()!.Node);
+
+        ToastMessagePopup.OpenText("", "Second");
+        Assert.Equal("Second", game.Driver.TextOf("Toast/Frame"));
+        game.Host.Run(0.9f);
+        Assert.False(UI.IsShowing<ToastMessagePopup>());
+    }
+
+    [Fact]
+    public void AToastAskedForWhileTheLastFadesGetsItsFullTime()
+    {
+        ToastMessagePopup toast = game.Open<ToastMessagePopup>(opened => opened.SetData("", "First", 2));
+        game.Host.RunUntil(() => toast.IsClosed);
+        game.Host.Step(2);
+        ToastMessagePopup.OpenText("", "Second");
+
+        game.Host.Run(1.8f);
+        Assert.True(game.Driver.IsShown("Toast/Context"));
+        game.Host.RunUntil(() => !toast.Active, limit: 1);
+    }
+
+    private sealed class Probe(List<string> notes) : UIBase
+    {
+        public override void OnShowBefore() => Note("ShowBefore", base.OnShowBefore);
+
+        public override void OnShowAfter() => Note("ShowAfter", base.OnShowAfter);
+
+        public override void OnHideBefore() => Note("HideBefore", base.OnHideBefore);
+
+        public override void OnHideAfter() => Note("HideAfter", base.OnHideAfter);
+
+        private void Note(string hook, Action inherited)
+        {
+            notes.Add(hook);
+            inherited();
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Korvine.Engine;
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class BrokenContentTests
+{
+    [Theory]
+    [InlineData("{ unclosed")]
+    [InlineData("anchor: fill")]
+    [InlineData("PopupMessage:")]
+    public void AScreenThatCannotBeMadeRunsItsCloseActionAndMayBeAskedForAgain(string template)
+    {
+        using var content = new AlteredContent("templates/UI/Popup/PopupMessage.yaml", template);
+        using var game = new HeadlessGame { Content = content.Folder }.StartPastTutorials();
+        game.Host.ExpectError(nameof(PopupMessage));
+        int closed = 0;
+        for (int request = 0; request < 2; request++)
+        {
+            UI.OpenUI<PopupMessage>(OnClose: () => closed++);
+            game.Host.Step(3);
+        }
+
+        Assert.Equal((2, 0), (closed, UI.GetOpenPopupCount()));
+    }
+
+    [Fact]
+    public void ABrokenTableEndsStartUpWithItsNameAboveTheCurtain()
+    {
+        using var content = new AlteredContent("tables/StageInfo.csv", "nonsense\n1\n");
+        using var game = new HeadlessGame { Content = content.Folder }.Launch();
+        game.Host.ExpectError("StageInfo.csv");
+        game.WaitFor<PopupCrash>();
+
+        game.Driver.Click("Crash/btnCopy");
+        Assert.Contains("StageInfo.csv", game.Host.Clipboard);
+        game.Driver.Click("Crash/closeBtn");
+        Assert.True(game.Host.HasQuit && !Root.init);
+    }
+}
