@@ -13,13 +13,15 @@ public sealed partial class GameRoot
     public bool IsOfflineOfferSettled { get; set; }
 
     /// <summary>The most seconds of an absence that are paid for.</summary>
-    public int OfflineMaxSeconds => Define.Value("offline_max_time") + BuffManager.GetAbilityBuffValue(OfflineTimeAbility).buffValue;
+    public int OfflineMaxSeconds =>
+        Define.Value("offline_max_time") + BuffManager.GetAbilityBuffValue(OfflineTimeAbility).buffValue;
 
     private void OnBackKey()
     {
         if (Ads.IsShowing)
             return;
-        if (TutorialSystem.IsActive() || UISystem.IsLocked || UISystem.IsShowing<LoadingPage>() || UISystem.IsShowing<PageEventSwap>())
+        bool covered = UISystem.IsLocked || UISystem.IsShowing<LoadingPage>() || UISystem.IsShowing<PageEventSwap>();
+        if (covered || TutorialSystem.IsActive())
             return;
 
         if (UISystem.GetOpenPopupCount() > 0)
@@ -68,8 +70,8 @@ public sealed partial class GameRoot
         }
         else if (!TutorialSystem.IsActive() && (IsOfflineOfferSettled || !UISystem.IsShowing<LoadingPage>()))
         {
-            // The start-up offer is made when the curtain has gone, and counts any absence up to then.
-            // While the start-up offer is open, the stored time belongs to it and must not be paid a second time.
+            // The start-up offer counts all absence until the curtain has gone, and owns the stored time while it is open.
+            // Neither may be paid a second time.
             OfferOfflineEarnings(Now - (IsOfflineOfferSettled ? UserData.GetUserLastLoginTime() : pausedAt));
         }
     }

@@ -72,7 +72,9 @@ public sealed partial class GameRoot
 
         yield return Wait.For(LoadGameData());
         InitSystems();
-        yield return Wait.Until(() => InGame.loadResourceComplete);
+
+        // The welcome may hide the bottom bar, which has to exist by then.
+        yield return Wait.Until(() => InGame.loadResourceComplete && !UISystem.IsLoading<HUDBottom>());
         Welcome();
         HasStarted = true;
     }
@@ -80,7 +82,8 @@ public sealed partial class GameRoot
     private IEnumerable<Wait> LoadDataAssets()
     {
         ContentException? fault = null;
-        Func<Action<ContentException>, IEnumerable<Wait>>[] assets = [SpriteAnimConfig.Create, SoundPlayer.Create, Config.Create, Tables.Create];
+        Func<Action<ContentException>, IEnumerable<Wait>>[] assets =
+            [SpriteAnimConfig.Create, SoundPlayer.Create, Config.Create, Tables.Create];
         foreach (var create in assets.TakeWhile(_ => fault is null))
             yield return Wait.For(create(e => fault = e));
 

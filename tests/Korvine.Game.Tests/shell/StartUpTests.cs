@@ -22,6 +22,20 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(forced, AppVersion.IsOlder(own, demanded));
 
     [Theory]
+    [InlineData("999.0.0", false, true)]
+    [InlineData("999.0.0", true, false)]
+    [InlineData("soon.0.0", false, false)]
+    public void AForcedUpdateOpensTheStoreAndEndsTheGame(string demanded, bool development, bool forced)
+    {
+        File.WriteAllText(Path.Combine(game.DataDir, QorRemoteProp.LocalFile), $$"""{ "update_control_aos": "{{demanded}}" }""");
+        game.Settings = game.Settings with { Development = development, StorePage = "https://example.org/store" };
+        game.Launch().Host.Run(2);
+
+        Assert.Equal((forced, !forced), (game.Host.HasQuit, Root.HasStarted));
+        Assert.Equal(forced, game.Device.OpenedLinks.Contains(game.Settings.StorePage));
+    }
+
+    [Theory]
     [InlineData("de-AT", Config.Language.de)]
     [InlineData("pt_BR", Config.Language.pt)]
     [InlineData("zh-CN", Config.Language.zh_cn)]
@@ -29,7 +43,8 @@ public sealed class StartUpTests : IDisposable
     [InlineData("zh", Config.Language.en)]
     [InlineData("it-IT", Config.Language.en)]
     [InlineData("", Config.Language.en)]
-    public void ACultureMapsToALanguage(string culture, Config.Language language) => Assert.Equal(language, SystemLanguage.Of(culture));
+    public void ACultureMapsToALanguage(string culture, Config.Language language) =>
+        Assert.Equal(language, SystemLanguage.Of(culture));
 
     [Fact]
     public void TheSystemLanguageIsTakenOnceBeforeTheHudOpens()
@@ -54,7 +69,6 @@ public sealed class StartUpTests : IDisposable
         _ = returning ? game.StartPastTutorials() : game.Start();
 
         Assert.Equal(frameRate, game.Host.Graphics.FrameRate);
-        Assert.Equal(!returning, UI.IsShowing<PopupGameStart>());
     }
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed partial class UISystem
             Load<T>(screen => Show(screen, OnLoad, OnClose, caching), OnClose);
     }
 
-    /// <summary>The live screen of a class, or null. In that case the one waiter is called when such a screen next shows.</summary>
+    /// <summary>The live screen of a class. Without one, the one waiter is called when such a screen next shows.</summary>
     public T? GetUI<T>(Action<UIBase>? onLoadWait = null) where T : UIBase
     {
         if (cachedUIs.TryGetValue(typeof(T), out UIBase? screen) && screen.IsAlive())
@@ -71,7 +71,8 @@ public sealed partial class UISystem
 
     public void CloseUI<T>() where T : UIBase => GetUI<T>()?.Hide();
 
-    public List<Node> GetOpendedUI() => [.. cachedUIs.Values.Where(screen => screen.IsAlive() && screen.Active).Select(screen => screen.Node)];
+    public List<Node> GetOpendedUI() =>
+        [.. cachedUIs.Values.Where(screen => screen.IsAlive() && screen.Active).Select(screen => screen.Node)];
 
     public void AllUIHide()
     {
@@ -91,8 +92,11 @@ public sealed partial class UISystem
         hiddenByCheat.Clear();
         foreach (UIBase screen in hidden)
         {
-            if (screen is { IsClosed: false, UIType: UIBaseType.Ingame or UIBaseType.Page } && !screen.Node.Name.Contains("Loading"))
+            if (screen is { IsClosed: false, UIType: UIBaseType.Ingame or UIBaseType.Page }
+                && !screen.Node.Name.Contains("Loading"))
+            {
                 screen.Active = true;
+            }
         }
     }
 

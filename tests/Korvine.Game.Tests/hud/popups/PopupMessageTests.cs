@@ -36,5 +36,6 @@ public sealed class PopupMessageTests : IDisposable
         Assert.Empty(answers);
     }
 
-    private PopupMessage Ask(Action? onNo) => game.Open<PopupMessage>(popup => popup.Set("Tea", "Now?", () => answers.Add("yes"), onNo));
+    private PopupMessage Ask(Action? onNo) =>
+        game.Open<PopupMessage>(popup => popup.Set("Tea", "Now?", () => answers.Add("yes"), onNo));
 }
