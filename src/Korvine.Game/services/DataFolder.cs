@@ -41,10 +41,17 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>Replaces a file so that a kill or a power cut leaves either the old or the new content.</summary>
-    public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
+    /// <param name="isPrivate">Lets only the user read it. On Windows the folder's own rights see to that.</param>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> content, bool isPrivate = false)
     {
         string draft = path + ".new";
-        using (FileStream stream = File.Create(draft))
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (isPrivate && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        // A draft that a kill has left behind would keep its own rights.
+        File.Delete(draft);
+        using (var stream = new FileStream(draft, options))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

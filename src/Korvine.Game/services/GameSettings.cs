@@ -26,6 +26,15 @@ public sealed record GameSettings
     /// <summary>Makes this a development build.</summary>
     public bool Development { get; init; }
 
+    /// <summary>The user id of a development build that is not signed in.</summary>
+    public string EditorKey { get; init; } = "TestPlayer0001";
+
+    /// <summary>The server of the cloud save: HTTPS, or HTTP on this machine. Without one, a folder stands in.</summary>
+    public string CloudAddress { get; init; } = "";
+
+    /// <summary>The folder that stands in for the cloud. A relative path starts from the data folder.</summary>
+    public string CloudFolder { get; init; } = "cloud";
+
     /// <summary>Opened for a forced update and for reviews.</summary>
     public string StorePage { get; init; } = "";
 

@@ -7,11 +7,17 @@ internal static class WebRequest
 
     private static readonly TimeSpan limit = TimeSpan.FromSeconds(3);
 
+    /// <summary>Null unless the address is HTTPS, or HTTP on this machine.</summary>
+    public static Uri? SecureAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+        && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+            ? uri
+            : null;
+
     /// <summary>Hands a successful answer to <paramref name="read"/>. After any failure the steps simply end.</summary>
     public static IEnumerable<Wait> Get(string address, HttpCompletionOption wanted, Action<HttpResponseMessage> read)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
-            || !(uri.Scheme == "https" || uri is { Scheme: "http", IsLoopback: true }))
+        if (SecureAddress(address) is not { } uri)
         {
             Log.Warning($"'{address}' is not an HTTPS address and was not asked.");
             yield break;

@@ -109,8 +109,14 @@ public sealed partial class GameRoot
             UserData.Save(SaveDataType.UserData);
         }
 
-        ApplyLanguage();
+        BuildGame();
+        UISystem.GetUI<LoadingPage>()?.EndLoading();
+    }
 
+    /// <summary>Makes the stage, its systems and the HUD from a save that has just been loaded.</summary>
+    private void BuildGame()
+    {
+        ApplyLanguage();
         EventManager.Init();
         BuffManager.Init();
         InGame.LoadGame();
@@ -119,7 +125,6 @@ public sealed partial class GameRoot
         FishADSystem.Init();
         Tables.Get<Define>().SyncRemote();
         OpenHudPages();
-        UISystem.GetUI<LoadingPage>()?.EndLoading();
         ApplySoundOptions();
         Sound.PlayMainBGM();
         SetResolution();

@@ -107,7 +107,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
 
     protected override void Update()
     {
-        if (!init)
+        if (!init || IsReloading)
             return;
 
         // Each on its own, so that one failing system does not stop the others or the back key.

@@ -10,9 +10,11 @@ internal static class StoredList
     public static string[] Split(string text) => text.Length == 0 ? [] : text.Split(Separator);
 
     /// <summary>Adds the stored items that are missing and removes none: a reload takes no purchase or lesson away.</summary>
-    public static void Merge(this ICollection<string> live, string text)
+    public static void Merge(this ICollection<string> live, string text) => live.Merge(Split(text));
+
+    public static void Merge(this ICollection<string> live, IEnumerable<string> items)
     {
-        foreach (string item in Split(text).Except(live).ToArray())
+        foreach (string item in items.Except(live).ToArray())
             live.Add(item);
     }
 

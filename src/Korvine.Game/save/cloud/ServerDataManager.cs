@@ -1,0 +1,133 @@
+namespace Korvine.Game;
+
+/// <summary>Keeps one copy of the whole save in the cloud, and restores it. The screen is locked while a request runs.</summary>
+public sealed partial class ServerDataManager : Singleton<ServerDataManager>
+{
+    private const string LogPrefix = "Server Data Manager: ";
+
+    private Action<bool>? OnSuccess;
+    private Action<bool>? OnFailure;
+    private Action? OnUIUpdate;
+
+    /// <summary>The device's time at the last save that was sent, whether or not it arrived.</summary>
+    public DateTime SaveDateTime { get; private set; }
+
+    private static SignInManager CurrentCenter => SignInManager.Instance;
+
+    /// <summary>Called with true after a save and with false after a restore. Every caller shares the three callbacks.</summary>
+    public void SetOnSuccess(Action<bool>? func) => OnSuccess = func;
+
+    /// <summary>Called with true after a failed save and with false after a failed restore.</summary>
+    public void SetOnFailure(Action<bool>? func) => OnFailure = func;
+
+    /// <summary>Called when a request is refused before it is sent.</summary>
+    public void SetOnUIUpdate(Action? func) => OnUIUpdate = func;
+
+    /// <summary>For when the screen that set the callbacks goes away.</summary>
+    public void ClearCallbacks() => (OnSuccess, OnFailure, OnUIUpdate) = (null, null, null);
+
+    public void SaveDataToServer()
+    {
+        if (!RequireSignIn(UserDataSystem.SaveFailedKey))
+            return;
+
+        // Half a save must never take the place of the whole one in the cloud.
+        if (!User.RequireCompleteLoad())
+        {
+            OnUIUpdate?.Invoke();
+            return;
+        }
+
+        UI.LockScreen(true, true);
+        if (User.DataToString() is not { } binary)
+        {
+            FinishSave(saved: false);
+            return;
+        }
+
+        SaveDateTime = Scene.Host.Clock.GetLocalNow().DateTime;
+        var request = new SendSaveData(CurrentCenter.UserId, SaveDateTime.Ticks, binary);
+        StartRoutine(PostJson(request, SavePath, reply => FinishSave(saved: reply is not null)));
+    }
+
+    /// <summary>
+    /// Fetches the stored copy. With <paramref name="sceneReset"/> it replaces the save and the game is rebuilt; without, it
+    /// is only handed to <paramref name="OnDataLoaded"/>, which gets null after a failure.
+    /// </summary>
+    public void LoadDataFromServer(bool sceneReset, Action<ResultLoadData?>? OnDataLoaded = null)
+    {
+        if (!RequireSignIn(UserDataSystem.LoadFailedKey))
+            return;
+
+        UI.LockScreen(true, true);
+        StartRoutine(PostJson(new SendLoadData(CurrentCenter.UserId), LoadPath, reply =>
+        {
+            ResultLoadData? copy = reply is null ? null : ReadCopy(reply);
+            Unlock();
+            if (sceneReset)
+                Restore(copy);
+            else
+                OnDataLoaded?.Invoke(copy);
+        }));
+    }
+
+    private static ResultLoadData? ReadCopy(string reply)
+    {
+        if (CloudJson.Read<ResultLoadData>(reply) is { items: var items } copy
+            && items.userid == CurrentCenter.UserId
+            && items.saveDate >= 0 && items.saveDate <= DateTime.MaxValue.Ticks)
+        {
+            return copy;
+        }
+
+        Log.Error(LogPrefix + "The reply holds no save of this player.");
+        return null;
+    }
+
+    // A reload that began while the request was under way holds the lock itself.
+    private static void Unlock()
+    {
+        if (!Root.IsReloading)
+            UI.LockScreen(false);
+    }
+
+    private bool RequireSignIn(string toastKey)
+    {
+        if (!App.Settings.Development && !CurrentCenter.IsLoggedIn)
+            Log.Error(LogPrefix + "Not Logged In");
+        else if (!CurrentCenter.IsValidateID)
+            Log.Error(LogPrefix + $"User Id '{CurrentCenter.UserId}' not available.");
+        else
+            return true;
+
+        ToastMessagePopup.Open("", toastKey);
+        OnUIUpdate?.Invoke();
+        CurrentCenter.Activate();
+        CurrentCenter.LogIn();
+        return false;
+    }
+
+    private void FinishSave(bool saved)
+    {
+        Log.Info(LogPrefix + "Save Result == " + (saved ? "Success" : "Failure"));
+        Unlock();
+        (saved ? OnSuccess : OnFailure)?.Invoke(true);
+    }
+
+    private void Restore(ResultLoadData? copy)
+    {
+        if (copy is null || Root.IsReloading || !User.StringToData(copy.items.binary))
+        {
+            Log.Info(LogPrefix + "Load Result == Failure");
+            OnFailure?.Invoke(false);
+            return;
+        }
+
+        Log.Info(LogPrefix + "Load Result == Data load success from server");
+        Ads.HideBannerAD();
+
+        // The callbacks belong to screens, so they hear of it before the reload takes every screen away.
+        Log.Guard(OnSuccess, static callback => callback?.Invoke(false));
+        Root.Reload(finish: _ => Root.ShopSystem.RestorePurchases());
+    }
+}
