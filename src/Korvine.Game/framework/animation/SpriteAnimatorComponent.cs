@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>Plays frame-by-frame animations on the node's image, for a figure or a machine that has no animated template.</summary>
+/// <summary>Plays frame-by-frame animations on the node's image, for a figure or a machine without a template.</summary>
 public sealed class SpriteAnimatorComponent : Component
 {
     public const string defaultSlotName = "Slot_Paint";

@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>A reward's flight: to the middle of the screen, a pause there, and on to its place in the HUD, where it bursts.</summary>
+/// <summary>A reward's flight: to the screen's middle and, after a pause, to its place in the HUD.</summary>
 public sealed class GoodsEffect : Component
 {
     private const float CaptionSeconds = 1.5f;

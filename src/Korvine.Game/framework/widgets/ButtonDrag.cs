@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>Keeps a drag from the list behind it, and fires a button when the press ends, wherever the pointer has gone.</summary>
+/// <summary>Keeps a drag from the list behind it, and fires a button wherever the press ends.</summary>
 public sealed class ButtonDrag : Component, IPressHandler, IDragHandler
 {
     /// <summary>The node's own button when the template names none.</summary>

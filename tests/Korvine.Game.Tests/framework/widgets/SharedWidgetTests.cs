@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvine.Engine;
 using Korvine.Tools;
 using Qor;
@@ -17,10 +16,10 @@ public sealed class SharedWidgetTests : IDisposable
     public void A_feature_gate_follows_the_stage_even_while_hidden_and_opens_for_good_at_a_rebirth(bool reverse)
     {
         var gate = new Node("Feature", UI.UIRootT).Add(new ContentsOpenComponent { keyLocalize = "shop", reverse = reverse });
-        int opensAt = ContentsOpen.Stage("shop");
+        int first = ContentsOpen.Stage("shop");
         Assert.Equal(reverse, gate.Active);
 
-        foreach (var (stage, rebirths, open) in new[] { (opensAt - 1, 0, false), (opensAt, 0, true), (2, 0, false), (1, 1, true) })
+        foreach (var (stage, rebirths, open) in new[] { (first - 1, 0, false), (first, 0, true), (2, 0, false), (1, 1, true) })
         {
             User.Rebirth = rebirths;
             User.StageIdx.Value = stage;
