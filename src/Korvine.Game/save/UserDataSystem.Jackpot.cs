@@ -68,8 +68,9 @@ public sealed partial class UserDataSystem
         if (evtUserData.TicketEarnTime >= Now)
             return;
 
+        int tickets = Tables.Get<EventPass>().GetData(DailyPassBonus).reward_value.FirstOrDefault();
         if (evtUserData.TicketEarnTime != default)
-            JackpotTickets.CountProperty.AddSaturating(Tables.Get<EventPass>().GetData(DailyPassBonus).reward_value.FirstOrDefault());
+            JackpotTickets.CountProperty.AddSaturating(tickets);
         ScheduleDailyTickets();
     }
 

@@ -135,8 +135,8 @@ public sealed partial class UserDataSystem
         }
         else
         {
-            DateTime producingSince = isStakeOut ? Now : default;
-            mode.ManagerData.Add(new() { ManagerIdx = idx, ManagerLv = 1, ManagerCount = copies - 1, earnItemTime = producingSince });
+            DateTime since = isStakeOut ? Now : default;
+            mode.ManagerData.Add(new() { ManagerIdx = idx, ManagerLv = 1, ManagerCount = copies - 1, earnItemTime = since });
         }
 
         mode.Save(SaveDataType.ManagerData);

@@ -4,8 +4,8 @@ public abstract partial class StaffedRecord
 {
     private const int EmptySlot = -1;
 
-    public bool Holds(int cardIdx) =>
-        cardIdx > 0 && (ManagerProperty.Value == cardIdx || Manager2Property.Value == cardIdx || Manager3Property.Value == cardIdx);
+    public bool Holds(int cardIdx) => cardIdx > 0
+        && (ManagerProperty.Value == cardIdx || Manager2Property.Value == cardIdx || Manager3Property.Value == cardIdx);
 
     public void EquipManager(int slot, int cardIdx)
     {
