@@ -5,7 +5,7 @@ using Korvine.Game;
 
 namespace Korvine.Desktop;
 
-/// <summary>Hands notifications to the desktop when they come due. It keeps a timer, since a minimised game runs no frames.</summary>
+/// <summary>Hands notifications to the desktop when they come due. It has a timer, as no frames run while minimised.</summary>
 internal sealed class DesktopNotifier
 {
     private const string MacScript = "on run texts\ndisplay notification (item 2 of texts) with title (item 1 of texts)\nend run";

@@ -6,8 +6,9 @@ public sealed class LocalNotifications : Component
     /// <summary>Replaces an earlier notification of the same id. What is due already is not announced.</summary>
     public void CallNotification(int notificationID, string title, string text, int seconds)
     {
+        DateTimeOffset now = Scene.Host.Clock.GetLocalNow();
         if (seconds > 0)
-            App.Device.Schedule(new Notification(notificationID, title, text, Scene.Host.Clock.GetLocalNow().AddSeconds(seconds)));
+            App.Device.Schedule(new Notification(notificationID, title, text, now.AddSeconds(seconds)));
     }
 
     public void CancelAllLocalNotifications() => App.Device.CancelNotifications();

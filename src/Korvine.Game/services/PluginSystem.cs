@@ -18,14 +18,15 @@ public sealed class PluginSystem
 
     public void OnApplicationPause(bool value)
     {
+        LocalNotifications notifications = Root.LocalNotifications;
         if (value)
         {
             foreach (LocalPushData row in Tables.Get<LocalPush>().DataList)
-                Root.LocalNotifications.CallNotification(row.idx, Loc.Text(row.title), Loc.Text(row.desc), Reminders.DueIn(row.idx));
+                notifications.CallNotification(row.idx, Loc.Text(row.title), Loc.Text(row.desc), Reminders.DueIn(row.idx));
         }
         else
         {
-            Root.LocalNotifications.CancelAllLocalNotifications();
+            notifications.CancelAllLocalNotifications();
             ReportActivation();
         }
     }

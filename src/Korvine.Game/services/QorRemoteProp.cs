@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Korvine.Game;
 
-/// <summary>The remote configuration: one JSON object, read once at start-up from a server or else from the data folder.</summary>
+/// <summary>The remote configuration: one JSON object, read at start-up from a server or else from the data folder.</summary>
 public static class QorRemoteProp
 {
     public const string LocalFile = "remote-config.json";

@@ -16,7 +16,7 @@ internal static class Reminders
         FreeChest when IsOpen("shop") => User.ShopData.randomCardData.FBRemainTimeProperty.Value,
         CardTrade => TradeDueIn(ExchangeData.ForCard),
         HotdogTrade => TradeDueIn(ExchangeData.ForHotdogs),
-        CollectionCoins => User.BookData.Select(entry => entry.SecondsLeft).Where(seconds => seconds > 0).DefaultIfEmpty().Min(),
+        CollectionCoins => User.BookData.Select(entry => entry.SecondsLeft).Where(left => left > 0).DefaultIfEmpty().Min(),
         _ => 0,
     };
 

@@ -33,11 +33,12 @@ public static class TimeSystem
     public static DateTime GetConvertUSTimeFromString(string strTime) =>
         DateTime.TryParse(strTime, CultureInfo.InvariantCulture, out DateTime time) ? time : default;
 
-    /// <summary>Drops the fraction. A span too long for 32 bits, such as one from the zero date, gives the nearest limit.</summary>
+    /// <summary>Drops the fraction. A span too long for 32 bits, as from the zero date, gives the nearest limit.</summary>
     public static int WholeSeconds(this TimeSpan span) => int.CreateSaturating(span.Ticks / TimeSpan.TicksPerSecond);
 
     /// <summary>What remains of a wait of some seconds; negative once it is over.</summary>
-    public static int SecondsLeft(DateTime start, int seconds) => int.CreateSaturating((long)seconds - (Now - start).WholeSeconds());
+    public static int SecondsLeft(DateTime start, int seconds) =>
+        int.CreateSaturating((long)seconds - (Now - start).WholeSeconds());
 
     private static TimeSpan Uptime() => TimeSpan.FromMilliseconds((long)Math.Round(Scene.Current.Time.Real * 1000));
 

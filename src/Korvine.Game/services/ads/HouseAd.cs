@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>The full-screen card that plays in place of an advertisement. It ends by itself, or early by its close button.</summary>
+/// <summary>The full-screen card that plays in place of an advertisement. It ends by itself unless closed early.</summary>
 public sealed class HouseAd : Component
 {
     public const int Seconds = 5;

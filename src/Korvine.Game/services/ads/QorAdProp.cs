@@ -67,7 +67,7 @@ public sealed class QorAdProp(IAdNetwork network)
             ShowRewardAD(earned => (earned ? onEarned : onMissed)?.Invoke());
     }
 
-    /// <summary>Locks the input until the caller is told whether the reward was earned. Replaces a request still pending.</summary>
+    /// <summary>Locks the input until the caller is told whether the reward was earned. Replaces a pending request.</summary>
     public void ShowRewardAD(Action<bool> OnSuccess)
     {
         UI.LockScreen(true, true);

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Korvine.Game;
 
-/// <summary>Stands in for an online service: what it would be told becomes a line of <c>name.jsonl</c> in the data folder.</summary>
+/// <summary>Stands in for an online service: each report becomes a line of <c>name.jsonl</c> in the data folder.</summary>
 public sealed class ServiceJournal(string name, bool keepsParameters = true) : IAnalytics
 {
     private CappedFile Lines => field ??= new CappedFile(DataFolder.Current.PathOf(name + ".jsonl"));

@@ -29,8 +29,8 @@ public sealed class InGameCheatManager : Singleton<InGameCheatManager>
     /// <param name="password">Without one, nothing is armed.</param>
     public void SetCheatEvent(string key, string password, Action onEnable)
     {
-        int[] cells =
-            [.. key.Split(';').Select(part => int.TryParse(part, CultureInfo.InvariantCulture, out int cell) ? cell : int.MaxValue)];
+        int[] cells = Array.ConvertAll(key.Split(';'),
+            part => int.TryParse(part, CultureInfo.InvariantCulture, out int cell) ? cell : int.MaxValue);
         if (cells.Max() > GridSize * GridSize)
         {
             Log.Info("Trying to set invalid key");

@@ -39,7 +39,8 @@ public sealed class DeveloperGestureTests : IDisposable
 
     private void Arm(string key, string password)
     {
-        game.WithRemoteConfig($$"""{ "inGameCheatKey": "{{key}}", "inGameCheatPassword": "{{password}}" }""").StartPastTutorials();
+        game.WithRemoteConfig($$"""{ "inGameCheatKey": "{{key}}", "inGameCheatPassword": "{{password}}" }""");
+        game.StartPastTutorials();
         InGameCheatManager.ArmFromRemote(() => unlocked++);
     }
 
