@@ -36,11 +36,13 @@ public sealed partial class UserDataSystem
     /// <summary>Strikes off all event tickets when a season is wiped, and returns their rewards: gems outlast it.</summary>
     public IReadOnlyList<Reward> SettleEndedSeason()
     {
-        Reward[] rewards = [.. owed.Where(ticket => ticket.IsEvent).SelectMany(ticket => ticket.Rewards)];
+        Reward[] rewards = [.. OwedByEvent()];
         owed.RemoveAll(ticket => ticket.IsEvent);
         Save(SaveDataType.OwedRewardData);
         return rewards;
     }
+
+    private IEnumerable<Reward> OwedByEvent() => owed.Where(ticket => ticket.IsEvent).SelectMany(ticket => ticket.Rewards);
 
     private bool IsDue(OwedTicket ticket) =>
         ticket.IsEvent == Mode.IsEvent && (!ticket.IsEvent || ticket.Season == EventIdx.Value);
@@ -50,8 +52,7 @@ public sealed partial class UserDataSystem
         owed.Clear();
         owed.AddRange(
             from row in stored.Owed
-            group new Reward((Config.RewardType)row.RewardType, row.RewardIdx, row.RewardCnt)
-                by (row.Ticket, row.IsEvent, row.Season) into rewards
+            group row.ToReward() by (row.Ticket, row.IsEvent, row.Season) into rewards
             select new OwedTicket(rewards.Key.IsEvent, rewards.Key.Season, rewards));
     }
 

@@ -7,8 +7,12 @@ public sealed partial class UserDataSystem
 {
     private const string EventTutorial = "Nine";
 
-    /// <summary>The event's hotdogs, whichever mode is being played.</summary>
-    public int GetEventHotdogCnt() => evtUserData.Hotdog;
+    /// <summary>
+    /// The hotdogs to convert at the season's end, whichever mode is being played. Those still owed count too, since a
+    /// season that is over cannot be entered to collect them.
+    /// </summary>
+    public int GetEventHotdogCnt() => int.CreateSaturating(
+        OwedByEvent().Where(reward => reward.IsHotdogs).Aggregate((BigInteger)evtUserData.Hotdog, (sum, due) => sum + due.Count));
 
     /// <summary>Completes the track up to a step; <paramref name="value"/> is the progress left over for the next.</summary>
     public void SetEventMainQuest(int lv, BigInteger value)
@@ -62,9 +66,6 @@ public sealed partial class UserDataSystem
         Save(SaveDataType.UserData);
     }
 
-    private static bool OutlastsSeason(Reward reward) => reward is
-    {
-        Kind: RewardType.Currency,
-        Idx: CASH_ITEM_IDX or EVENT_CASH_ITEM_IDX or MINIGAME_COIN_IDX or ROULETTE_COIN_IDX,
-    };
+    private static bool OutlastsSeason(Reward reward) =>
+        reward.IsGems || reward is { Kind: RewardType.Currency, Idx: MINIGAME_COIN_IDX or ROULETTE_COIN_IDX };
 }

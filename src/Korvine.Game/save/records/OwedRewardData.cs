@@ -15,4 +15,6 @@ public sealed class OwedRewardData : IReadOnlyData
     public int RewardIdx { get; set; }
 
     public BigInteger RewardCnt { get; set; }
+
+    public Reward ToReward() => new((Config.RewardType)RewardType, RewardIdx, RewardCnt);
 }

@@ -16,7 +16,7 @@ internal static class KeptRecords
             // The season is forgotten, so gems that it still owes fall due in the normal game.
             Owed =
             [
-                .. old.Owed.Where(IsGems).Select(row => new OwedRewardData
+                .. old.Owed.Where(row => row.ToReward().IsGems).Select(row => new OwedRewardData
                 {
                     Ticket = row.Ticket, RewardType = row.RewardType, RewardIdx = row.RewardIdx, RewardCnt = row.RewardCnt,
                 }),
@@ -50,7 +50,7 @@ internal static class KeptRecords
             EventUser = old.EventUser,
             EventRoulette = old.EventRoulette,
             Event = old.Event,
-            Owed = old.Owed.FindAll(row => row.IsEvent || OutlastsRebirth(row)),
+            Owed = old.Owed.FindAll(row => row.IsEvent || OutlastsRebirth(row.ToReward())),
         };
     }
 
@@ -70,16 +70,13 @@ internal static class KeptRecords
         VIPEndTicks = old.VIPEndTicks,
     };
 
-    private static bool OutlastsRebirth(OwedRewardData row) => (Config.RewardType)row.RewardType switch
+    private static bool OutlastsRebirth(Reward reward) => reward.Kind switch
     {
-        Config.RewardType.Currency => row.RewardIdx is Config.CASH_ITEM_IDX or Config.HOTDOG_ITEM_IDX or Config.MINIGAME_COIN_IDX,
-        Config.RewardType.Card => IsStakeOut(row.RewardIdx),
+        Config.RewardType.Currency => reward.IsGems || reward.IsHotdogs || reward.Idx == Config.MINIGAME_COIN_IDX,
+        Config.RewardType.Card => IsStakeOut(reward.Idx),
         Config.RewardType.Item or Config.RewardType.Gacha => true,
         _ => false,
     };
-
-    private static bool IsGems(OwedRewardData row) =>
-        row is { RewardType: (int)Config.RewardType.Currency, RewardIdx: Config.CASH_ITEM_IDX };
 
     private static bool IsStakeOut(int cardIdx) => Tables.Get<Card>().Find(cardIdx)?.CardType == Config.E_CARDTYPE.StakeOut;
 }

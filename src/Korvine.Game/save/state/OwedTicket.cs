@@ -3,6 +3,11 @@ namespace Korvine.Game;
 /// <summary>A <see cref="Config.RewardItem"/> whose count may be of any size.</summary>
 public readonly record struct Reward(Config.RewardType Kind, int Idx, BigInteger Count)
 {
+    // Both have two indices, and either is granted in the mode that is being played.
+    public bool IsGems => Kind == Config.RewardType.Currency && Idx is Config.CASH_ITEM_IDX or Config.EVENT_CASH_ITEM_IDX;
+
+    public bool IsHotdogs => Kind == Config.RewardType.Currency && Idx is Config.HOTDOG_ITEM_IDX or Config.EVENT_HOTDOG_ITEM_IDX;
+
     public static implicit operator Reward(Config.RewardItem item) => new(item.Kind, item.idx, item.count);
 }
 

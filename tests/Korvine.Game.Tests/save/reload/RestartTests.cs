@@ -93,16 +93,19 @@ public sealed class RestartTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "10301 10301")]
-    [InlineData(true, "10301 10201 45101 50001 event-10301 event-19101")]
+    [InlineData(false, "10301 19301 10301 19301")]
+    [InlineData(true, "10301 10201 19301 19201 45101 50001 event-10301 event-19301 event-19101")]
     public void Owed_rewards_are_granted_when_they_would_have_been_kept(bool rebirth, string expected)
     {
         (User.Cash.Value, User.Hotdog.Value) = (Price, 0);
         User.Owe(
             Currency(Config.MONEY_ITEM_IDX), Currency(Config.CASH_ITEM_IDX), Currency(Config.HOTDOG_ITEM_IDX),
+            Currency(Config.EVENT_CASH_ITEM_IDX), Currency(Config.EVENT_HOTDOG_ITEM_IDX),
             new(Config.RewardType.Card, Manager, 1), new(Config.RewardType.Card, StakeOut, 1),
             new(Config.RewardType.Item, Config.NORMAL_KEY_ITEM_IDX, 1));
-        User.Owe(User.EventMode, Currency(Config.CASH_ITEM_IDX), Currency(Config.EVENT_MONEY_ITEM_IDX));
+        User.Owe(
+            User.EventMode,
+            Currency(Config.CASH_ITEM_IDX), Currency(Config.EVENT_CASH_ITEM_IDX), Currency(Config.EVENT_MONEY_ITEM_IDX));
 
         StartOver(rebirth);
 
@@ -113,7 +116,7 @@ public sealed class RestartTests : IDisposable
         }
 
         game.WaitForReload();
-        Assert.Equal((rebirth ? Price + 5 : 10, rebirth ? 5 : 0), (User.Cash.Value, User.Hotdog.Value));
+        Assert.Equal((rebirth ? Price + 10 : 20, rebirth ? 10 : 0), (User.Cash.Value, User.Hotdog.Value));
         Assert.Empty(User.DueTickets());
 
         static Reward Currency(int idx) => new(Config.RewardType.Currency, idx, 5);

@@ -82,6 +82,19 @@ public sealed class SeasonRuleTests : RuleFixture
         Assert.Equal(-1, Tables.Get<Card>().getEquipRoom(RouletteCard));
     }
 
+    [Fact]
+    public void HotdogsThatTheSeasonStillOwesCountTowardsItsConversion()
+    {
+        User.EarnHotDog(9);
+        User.Owe(Coins(EVENT_HOTDOG_ITEM_IDX, 20), Coins(HOTDOG_ITEM_IDX, 300), Coins(CASH_ITEM_IDX, 4000));
+        LeaveSeason();
+        User.Owe(Coins(HOTDOG_ITEM_IDX, 50000));
+        Assert.Equal(329, User.GetEventHotdogCnt());
+
+        User.ClearEventData();
+        Assert.Equal(0, User.GetEventHotdogCnt());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
