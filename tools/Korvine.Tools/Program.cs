@@ -3,6 +3,7 @@ using Korvine.Tools;
 
 var tools = new RootCommand("Development tools of Korvine Mersel.")
 {
+    BenchVerb.Create(),
     CheckVerb.Create(),
     GalleryVerb.Create(),
     GenerateVerb.Create(),

@@ -15,7 +15,7 @@ public sealed class Screenshot : IDisposable
     /// <summary>How many the last picture took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
-    /// <summary>Runs a verb that takes pictures. Without a display, the whole command is run again on a virtual one.</summary>
+    /// <summary>Runs a verb that draws. Without a display, the whole command is run again on a virtual one.</summary>
     public static int WithDisplay(Func<int> verb)
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -26,13 +26,13 @@ public sealed class Screenshot : IDisposable
         IEnumerable<string> arguments = Environment.GetCommandLineArgs().Skip(Path.GetFileName(program) == "dotnet" ? 0 : 1);
         try
         {
-            using Process again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 640x640x24", program, .. arguments]);
+            using Process again = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 640x1024x24", program, .. arguments]);
             again.WaitForExit();
             return again.ExitCode;
         }
         catch (Win32Exception)
         {
-            Console.Error.WriteLine("Taking pictures needs a display. Set DISPLAY, or install xvfb-run.");
+            Console.Error.WriteLine("Drawing needs a display. Set DISPLAY, or install xvfb-run.");
             return 1;
         }
     }
