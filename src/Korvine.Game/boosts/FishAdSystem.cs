@@ -14,4 +14,12 @@ public sealed class FishAdSystem
     public void CalculateCoolTimeByAbility()
     {
     }
+
+    public void ChangeStageIdx(int stageIdx)
+    {
+    }
+
+    public void ChangeMode()
+    {
+    }
 }

@@ -18,4 +18,8 @@ public sealed class FlyADSystem
     public void CalculateCoolTimeByAbility()
     {
     }
+
+    public void ChangeStageIdx(int stageIdx)
+    {
+    }
 }

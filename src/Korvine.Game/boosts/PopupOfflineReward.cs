@@ -7,4 +7,6 @@ public sealed partial class PopupOfflineReward : UIBase
     public void Set(int diffTime, bool isRoulette)
     {
     }
+
+    protected override void OnStart() => Hide();
 }

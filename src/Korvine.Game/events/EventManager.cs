@@ -12,4 +12,6 @@ public sealed partial class EventManager
     public void Update()
     {
     }
+
+    public bool isStartEvent { get; private set; }
 }

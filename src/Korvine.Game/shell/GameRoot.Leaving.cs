@@ -16,6 +16,10 @@ public sealed partial class GameRoot
     public int OfflineMaxSeconds =>
         Define.Value("offline_max_time") + BuffManager.GetAbilityBuffValue(OfflineTimeAbility).buffValue;
 
+    /// <summary>Whether the event is being played and its roulette room earns during an absence too.</summary>
+    public bool IsEventRouletteAuto =>
+        eventMode && UserData.isRoomAuto(Tables.Get<EventInfo>().GetData(UserData.EventIdx.Value).roulette_idx, -1);
+
     private void OnBackKey()
     {
         if (Ads.IsShowing)
@@ -27,15 +31,9 @@ public sealed partial class GameRoot
         if (UISystem.GetOpenPopupCount() > 0)
             UISystem.ClosePopupBackBtn();
         else if (eventMode)
-            PopupMessage.Ask("str_popup_title_exit_event", "str_popup_desc_exit_event", LeaveEvent);
+            PopupMessage.Ask("str_popup_title_exit_event", "str_popup_desc_exit_event", InGame.ReturnToNormalGame);
         else
             PopupMessage.Ask("str_popup_title_exit", "str_popup_desc_exit", Quit);
-    }
-
-    private void LeaveEvent()
-    {
-        UserData.SetUserLastLoginTime(Now);
-        InGame.ReturnToNormalGame();
     }
 
     private void Quit()
@@ -68,7 +66,7 @@ public sealed partial class GameRoot
         {
             SaveBeforeLeaving();
         }
-        else if (!TutorialSystem.IsActive() && (IsOfflineOfferSettled || !UISystem.IsShowing<LoadingPage>()))
+        else if (!TutorialSystem.IsActive() && !InGame.IsSwitching && (IsOfflineOfferSettled || !UISystem.IsShowing<LoadingPage>()))
         {
             // The start-up offer counts all absence until the curtain has gone, and owns the stored time while it is open.
             // Neither may be paid a second time.
@@ -85,8 +83,8 @@ public sealed partial class GameRoot
 
         int beyondMin = int.CreateSaturating(away.TotalSeconds) - min;
         InGame.AddUISequence<PopupOfflineReward>(popup => popup.Set(Math.Min(beyondMin, max), false), caching: false);
-        if (eventMode && UserData.isRoomAuto(Tables.Get<EventInfo>().GetData(UserData.EventIdx.Value).roulette_idx, -1))
+        if (IsEventRouletteAuto)
             InGame.AddUISequence<PopupOfflineReward>(popup => popup.Set(away.TotalSeconds >= max ? max : beyondMin, true));
-        InGame.NextEventQueue();
+        InGame.StartEventQueue();
     }
 }

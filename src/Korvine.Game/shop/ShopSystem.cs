@@ -33,4 +33,24 @@ public sealed partial class ShopSystem
     public void CalculateResetCntByAbility()
     {
     }
+
+    public void AssignPackage(int stageIdx)
+    {
+    }
+
+    public void StartEvent()
+    {
+    }
+
+    public void ChangeEventMode()
+    {
+    }
+
+    public void CheckEventPackage(int questLevel)
+    {
+    }
+
+    public void CheckEventPackageForRoulette(int level)
+    {
+    }
 }

@@ -14,4 +14,8 @@ public sealed class StakeOutSystem
     public void RefreshManagers(int cardIdx)
     {
     }
+
+    public void SetReloadReady()
+    {
+    }
 }

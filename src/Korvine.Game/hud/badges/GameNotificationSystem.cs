@@ -10,4 +10,12 @@ public sealed partial class GameNotificationSystem
     public void AddOnceNotification(NotificationCategory category)
     {
     }
+
+    public void RemoveOnceNotification(NotificationCategory category)
+    {
+    }
+
+    public void RefreshComponent()
+    {
+    }
 }

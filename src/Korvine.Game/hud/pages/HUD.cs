@@ -5,4 +5,8 @@ namespace Korvine.Game;
 public sealed partial class HUD : UIBase
 {
     public Vector2 GetHUDWorldPos(int idx) => Vector2.Zero;
+
+    public void SyncData()
+    {
+    }
 }

@@ -9,4 +9,8 @@ public sealed partial class HUDBottom : UIBase
     public Vector2 GetBoostPos() => Vector2.Zero;
 
     public Vector2 GetPiggyPos() => Vector2.Zero;
+
+    public void SetButtons()
+    {
+    }
 }

@@ -7,4 +7,8 @@ public sealed partial class HUDRight : UIBase
     public void Init()
     {
     }
+
+    public void RefreshBtn()
+    {
+    }
 }

@@ -14,4 +14,8 @@ public sealed partial class QuestSystem
     public void ClearQuest()
     {
     }
+
+    public void ClearStage(int stageIdx)
+    {
+    }
 }

@@ -17,7 +17,6 @@ public sealed partial class GameRoot
         UserData.ForgetReplacedSave();
         InGame.ClearAll();
         eventMode = false;
-        QuestSystem.ClearQuest();
         FlyADSystem.SetEnabled(false);
         StartRoutine(Rebuild(finish));
     }

@@ -6,4 +6,40 @@ public sealed partial class PrisonRoom : Component
     public void RefreshRoomLevel()
     {
     }
+
+    public int RoomIndex { get; private set; }
+
+    public bool enableAddSlotUI { get; set; }
+
+    public Event_Roulette? rouletteObj { get; private set; }
+
+    public void Init(int index, int order, int realOrder) => RoomIndex = index;
+
+    public void ReOrder(int order)
+    {
+    }
+
+    public int GetRealOrder() => 0;
+
+    public Config.E_ROOMTYPE GetRoomType() => default;
+
+    public PrisonSlot? getSlot(int idx) => null;
+
+    public IReadOnlyList<Node> GetStakeOutJailerTrans() => [];
+
+    public void setSlot()
+    {
+    }
+
+    public void UpdateSlotPos()
+    {
+    }
+
+    public void CheatUI(bool value)
+    {
+    }
+
+    public void TutorialCheatUI(bool value)
+    {
+    }
 }

@@ -1,0 +1,112 @@
+namespace Korvine.Game;
+
+public sealed partial class InGameBase
+{
+    private const string ToastTemplate = "UI/Popup/SmallToast";
+    private const string BalloonTemplate = "UI/Component/RoomMultiple";
+    private const int PremadeToasts = 3;
+
+    private readonly ObjectPool smallToastPool = new();
+    private readonly HudSlide hudSlide = new();
+    private RoomMultiple roomBalloon = null!;
+
+    public void ShowSmallToast(string content, Node targetTrans)
+    {
+        Node toast = smallToastPool.getPooledObject();
+        Place(toast, targetTrans);
+        toast.Active = true;
+        toast.Require<ToastMessageSmallPopup>().Show(content, index: 0, sequence: false, PutAway);
+    }
+
+    /// <summary>Pops buffs out of a room, one after the other. There is one balloon: a second call takes it over.</summary>
+    public void ShowEffectUpBalloon(
+        Node targetTrans, string Text, List<Config.buffInfo> bufflist, List<Action<Image?>> funcs, Action? action,
+        string FistText) =>
+        BalloonAt(targetTrans).Show(Text, bufflist, funcs, FistText, () => FinishBalloon(action));
+
+    /// <summary>Pops a reward out of a target.</summary>
+    public void ShowEffectUpBalloon(
+        Node targetTrans, int rewardType, int rewardIdx, BigInteger rewardValue, List<Action<Image?>> funcs, Action? action) =>
+        BalloonAt(targetTrans).Show(rewardType, rewardIdx, rewardValue, funcs, () => FinishBalloon(action));
+
+    /// <summary>Slides the HUD off the screen, so that something on the map can be seen whole, or back.</summary>
+    public void ScrollUIHide(bool disappear) => hudSlide.Slide(disappear);
+
+    /// <summary>Shows (true) or hides the panels and buttons of every room but one.</summary>
+    public void AllUIHide(bool value, int exceptRoom)
+    {
+        foreach (PrisonRoom room in roomList.Where(room => room.RoomIndex != exceptRoom))
+            room.CheatUI(value);
+    }
+
+    /// <summary>Shows or hides the tap hints of all slots.</summary>
+    public void TutorialUIVisible(bool value) => roomList.ForEach(room => room.TutorialCheatUI(value));
+
+    public void FocusZoomIn(Node target, bool Immediately) => MapScroll.ZoomInFocus(target, Immediately);
+
+    /// <summary>Zooms in on a slot, or on the whole room for slot -1.</summary>
+    public void FocusZoomInByRoomIdx(int roomIdx, int slotIdx)
+    {
+        if ((slotIdx < 0 ? GetPrisonRoomByIdx(roomIdx)?.Node : GetSlot(roomIdx, slotIdx)?.Node) is { } target)
+            FocusZoomIn(target, Immediately: false);
+    }
+
+    public void FocusZoomOut() => MapScroll.ZoomOut();
+
+    public void GotoRoom(int roomIdx) => MapScroll.ScrollTo(GetPrisonRoomByIdx(roomIdx)?.Node);
+
+    public void GotoRoulette() => MapScroll.ScrollTo(GetRoulette()?.Node);
+
+    public void GotoStakeOutJailer(int index) => MapScroll.ScrollTo(GetStakeOutTrans().ElementAtOrDefault(index));
+
+    public IReadOnlyList<Node> GetStakeOutTrans() => EndRoom?.GetStakeOutJailerTrans() ?? [];
+
+    /// <summary>Whether more than two corners of a room are on the screen.</summary>
+    public bool CheckInViewRoom(int roomIdx) =>
+        GetPrisonRoomByIdx(roomIdx) is { } room && MapScroll.CountCornersVisibleFrom(room.Node) > 2;
+
+    private static void PutAway(Node overlay)
+    {
+        overlay.Active = false;
+        Place(overlay, UI.UIRootT);
+    }
+
+    // Asked for before the map, so both are there by the time a room could want them.
+    private void LoadOverlays()
+    {
+        Scene.Loader.Load(ToastTemplate, Node, template => smallToastPool.Init(template, UI.UIRootT, PremadeToasts));
+        Scene.Loader.Load(BalloonTemplate, Node, template =>
+        {
+            roomBalloon = template.Instantiate<RoomMultiple>(null);
+            PutAway(roomBalloon.Node);
+        });
+    }
+
+    private RoomMultiple BalloonAt(Node target)
+    {
+        Place(roomBalloon.Node, target);
+        roomBalloon.Active = true;
+        return roomBalloon;
+    }
+
+    private void FinishBalloon(Action? action)
+    {
+        PutAway(roomBalloon.Node);
+        action?.Invoke();
+    }
+
+    // A room that dies in the middle of a celebration never gets to undo what it did to the screen.
+    private void ClearOverlays()
+    {
+        smallToastPool.Clear();
+        if (roomBalloon.IsAlive())
+        {
+            Tween.Kill(roomBalloon.Node);
+            PutAway(roomBalloon.Node);
+        }
+
+        hudSlide.Slide(away: false);
+        if (!Root.IsReloading)
+            UI.LockScreen(false);
+    }
+}

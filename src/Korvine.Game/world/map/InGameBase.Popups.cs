@@ -1,0 +1,129 @@
+using static Korvine.Game.GameNotificationSystem;
+
+namespace Korvine.Game;
+
+public sealed partial class InGameBase
+{
+    private const string FirstTutorial = "One";
+    private const string EventEntryTutorial = "Nine";
+    private const string EventStageTutorial = "Ten";
+    private const string PackageTutorial = "Thirteen";
+    private const int DailyPackageType = 4;
+
+    // The door room and the end room.
+    private const int RoomsOpenFromTheStart = 2;
+
+    private PopupQueue Popups => field ??= new PopupQueue(this);
+
+    /// <summary>Queues a step that calls <see cref="NextEventQueue"/> when it is done.</summary>
+    public void AddUISequence(Action openAction) => Popups.Add(openAction);
+
+    /// <summary>Queues a popup, whose closing moves the queue on.</summary>
+    public void AddUISequence<T>(Action<T>? openAction = null, Action? closeAction = null, bool caching = true)
+        where T : UIBase => Popups.Add(openAction, closeAction, caching);
+
+    /// <summary>Starts what has been queued. While a step runs it does nothing: the new ones take their turn.</summary>
+    public void StartEventQueue() => Popups.Start();
+
+    /// <summary>Ends a plain step and runs the next. It never overtakes a queued popup that is still open.</summary>
+    public void NextEventQueue() => Popups.Continue();
+
+    /// <summary>Greets the player after the start, a reload or a change of mode.</summary>
+    public void LoadInitPopups()
+    {
+        Popups.Clear();
+        if (User.isInBoost())
+            Root.NotificationSystem.RemoveOnceNotification(NotificationCategory.BoostCnt);
+        else
+            Root.NotificationSystem.AddOnceNotification(NotificationCategory.BoostCnt);
+
+        QueueOfflineOffer();
+        if (GameRoot.isEventMode)
+            QueueEventGreeting();
+        else
+            QueueNormalGreeting();
+        StartEventQueue();
+    }
+
+    private static bool HasUnclaimedEventRewards()
+    {
+        int reached = User.EventMainQuestLv.Value;
+        bool hasPass = Root.ShopSystem.EventPass || Root.ShopSystem.EventPassPremium;
+        return User.ReceiveEventMainQuestLv < reached || hasPass && User.ReceiveEventPassLv < reached;
+    }
+
+    private static bool IsInvitedToEvent()
+    {
+        int stage = User.StageIdx.Value;
+        int firstStage = ContentsOpen.Stage("event_open");
+        int roomsBought = User.StageData!.RoomState.Values.Count(room => room.IsOpend) - RoomsOpenFromTheStart;
+        bool isFarEnough = stage == firstStage
+            ? roomsBought >= Define.Value("event_start_layer_open")
+            : stage > firstStage || Root.IsRebirth;
+
+        int open = Root.EventManager.current_opend_event_idx;
+        return isFarEnough && open > 0 && Root.EventManager.isStartEvent && open != User.EventIdx.Value;
+    }
+
+    private static bool IsOnOffer(PackageData package)
+    {
+        if (package.RemainTimeProperty.Value < 1)
+            return false;
+
+        ShopPackageData row = Tables.Get<ShopPackage>().GetData(package.PackageIdx);
+        return row.type != DailyPackageType && (row.buy_limit < 0 || package.BuyCount < row.buy_limit);
+    }
+
+    private void QueueOfflineOffer()
+    {
+        int away = (Now - User.GetUserLastLoginTime()).WholeSeconds();
+        int min = Define.Value("offline_min_time");
+        int max = Root.OfflineMaxSeconds;
+        Root.IsOfflineOfferSettled = away <= 2 * min || !User.Tutorial.Contains(FirstTutorial);
+        if (Root.IsOfflineOfferSettled)
+            return;
+
+        int paid = away >= max ? max : away - min;
+        bool withRoulette = Root.IsEventRouletteAuto;
+        AddUISequence<PopupOfflineReward>(popup => popup.Set(paid, false), withRoulette ? null : Settle, caching: false);
+        if (withRoulette)
+            AddUISequence<PopupOfflineReward>(popup => popup.Set(paid, true), Settle);
+
+        static void Settle() => Root.IsOfflineOfferSettled = true;
+    }
+
+    private void QueueNormalGreeting()
+    {
+        int season = User.EventIdx.Value;
+        if (season > 0 && HasUnclaimedEventRewards())
+            AddUISequence<PopupEventReward>();
+        if (season > 0 && season != Root.EventManager.current_opend_event_idx)
+            AddUISequence<PopupEventEnd>();
+
+        bool invited = IsInvitedToEvent();
+        if (invited)
+            QueueTutorial(EventEntryTutorial);
+        QueuePackageOffer();
+        if (!invited && User.StageIdx.Value > 1)
+            QueueTutorial(PackageTutorial);
+    }
+
+    private void QueueEventGreeting()
+    {
+        QueueTutorial(EventStageTutorial);
+        if (User.Tutorial.Contains(EventStageTutorial))
+            QueuePackageOffer();
+    }
+
+    private void QueuePackageOffer()
+    {
+        if (User.Mode.ShopData.packageDatas.Find(IsOnOffer) is { } package)
+            AddUISequence<PopupPackage>(popup => popup.Set(package.PackageIdx));
+    }
+
+    private void QueueTutorial(string key) => AddUISequence(() =>
+    {
+        Root.TutorialSystem.OnActiveTutoEnd = NextEventQueue;
+        Root.TutorialSystem.StartTutorial(key);
+    });
+}

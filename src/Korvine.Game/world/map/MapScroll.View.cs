@@ -1,0 +1,119 @@
+namespace Korvine.Game;
+
+public sealed partial class MapScroll
+{
+    private const float ScrollSeconds = 0.5f;
+    private const float ZoomSeconds = 1;
+    private const float ZoomedScale = (float)Screen.Width / Screen.Height + 1.15f;
+
+    // How far the view may leave the middle for each unit of zoom. It keeps the edge of the landscape out of sight.
+    private const float SideReach = 650;
+
+    private const float TopBarHeight = 340;
+    private const float BottomBarHeight = 200;
+    private const float RoofHeight = 150;
+    private const float RoadHeight = 230;
+
+    private Node? followObject;
+    private Tween? move;
+    private Tween? zoom;
+
+    /// <summary>The point of the map that is in the middle of the view. It cannot be set beyond the map's ends.</summary>
+    private Vector2 Focus
+    {
+        get => -Content.LocalPosition / Content.Scale;
+        set
+        {
+            float scale = Content.Scale.X;
+            float reach = SideReach * Math.Max(0, scale - 1);
+            float top = -Node.Height / 2 / scale;
+            float bottom = Math.Min(top, -Content.Height - top);
+            Content.LocalPosition = -scale * Vector2.Clamp(value, new Vector2(-reach, bottom), new Vector2(reach, top));
+        }
+    }
+
+    /// <summary>A corner on the screen's top or right edge is outside.</summary>
+    public static int CountCornersVisibleFrom(Node node)
+    {
+        (Vector2 min, Vector2 max) = node.WorldRect;
+        return (Within(min, 0) + Within(max, 0)) * (Within(min, 1) + Within(max, 1));
+
+        static int Within(Vector2 corner, int axis) =>
+            corner[axis] >= Screen.Rect.Min[axis] && corner[axis] < Screen.Rect.Max[axis] ? 1 : 0;
+    }
+
+    /// <summary>Shows a workshop from its roof down, or, when it is too tall for that, from the road up.</summary>
+    public void ShowOpeningView(int roomCount)
+    {
+        float roof = RoofHeight - Config.MAP_START_PADDING;
+        float road = -Config.MAP_START_PADDING - Config.ROOM_PER_SIZE * roomCount - RoadHeight;
+        float half = Node.Height / 2;
+        scroll.StopMovement();
+        Focus = new Vector2(0, Math.Min(roof + TopBarHeight - half, road - BottomBarHeight + half));
+    }
+
+    /// <summary>Brings a target to the middle of the screen, if there is one.</summary>
+    public void ScrollTo(Node? target)
+    {
+        if (target is not null)
+            MoveFocus(PlaceOf(target) with { X = 0 }, ScrollSeconds);
+    }
+
+    /// <summary>Zooms in and keeps a target centred. When already zoomed in, it glides or jumps to the new one.</summary>
+    public void ZoomInFocus(Node target, bool Immediately)
+    {
+        move?.Kill();
+        if (followObject is null)
+            ZoomTo(ZoomedScale);
+        else if (!Immediately)
+            MoveFocus(PlaceOf(target), ZoomSeconds);
+        Follow(target);
+    }
+
+    public void ZoomOut()
+    {
+        Follow(null);
+        ZoomTo(1);
+    }
+
+    protected override void Update()
+    {
+        if (scroll.IsDragging)
+            move?.Kill();
+        if (followObject is { ActiveInScene: true } && move is not { IsActive: true })
+            Focus = PlaceOf(followObject);
+    }
+
+    private Vector2 PlaceOf(Node target) => Content.ToLocal(target.WorldPosition);
+
+    private void Follow(Node? target) => (followObject, scroll.Enabled) = (target, target is null);
+
+    private void MoveFocus(Vector2 to, float seconds)
+    {
+        Vector2 from = Focus;
+        scroll.StopMovement();
+        move?.Kill();
+        move = Tweens.Number(Node, 0, 1, seconds, share => Focus = Vector2.Lerp(from, to, share)).WithEase(Ease.OutQuad);
+    }
+
+    private void ZoomTo(float scale)
+    {
+        zoom?.Kill();
+        zoom = Tweens.Number(Node, Content.Scale.X, scale, ZoomSeconds, SetScale).WithEase(Ease.OutQuad);
+    }
+
+    private void SetScale(float scale)
+    {
+        Vector2 focus = Focus;
+        Content.Scale = new Vector2(scale);
+        Focus = focus;
+    }
+
+    private void ResetView()
+    {
+        move?.Kill();
+        zoom?.Kill();
+        Follow(null);
+        SetScale(1);
+    }
+}

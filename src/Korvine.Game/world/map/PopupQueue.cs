@@ -1,0 +1,70 @@
+namespace Korvine.Game;
+
+/// <summary>Popups and other steps that must follow one another. Only one runs at a time.</summary>
+/// <param name="owner">Carries the wait for a popup whose class is busy.</param>
+internal sealed class PopupQueue(Component owner)
+{
+    private readonly Queue<Step> steps = new();
+    private Step? running;
+
+    public void Add(Action action) => steps.Enqueue(new Step(action, EndsByItself: false));
+
+    public void Add<T>(Action<T>? openAction, Action? closeAction, bool caching) where T : UIBase =>
+        steps.Enqueue(new Step(() => owner.StartRoutine(Show(openAction, closeAction, caching)), EndsByItself: true));
+
+    public void Start()
+    {
+        if (running is null)
+            RunNext();
+    }
+
+    public void Continue()
+    {
+        if (running is not { EndsByItself: true })
+            RunNext();
+    }
+
+    /// <summary>A popup that is open stays so, but its closing no longer moves the queue.</summary>
+    public void Clear()
+    {
+        steps.Clear();
+        running = null;
+    }
+
+    private void RunNext()
+    {
+        if (steps.TryDequeue(out running))
+            running.Run();
+    }
+
+    private IEnumerable<Wait> Show<T>(Action<T>? openAction, Action? closeAction, bool caching) where T : UIBase
+    {
+        Step? step = running;
+        bool closed = false;
+
+        // A request for a class that is loading would be dropped, and one for an open popup would take it over.
+        yield return Wait.Until(() => !UI.IsLoading<T>() && UI.GetUI<T>() is not { Active: true, IsClosed: false });
+        if (ReferenceEquals(running, step))
+            UI.OpenUI<T>(Open, Close, caching);
+
+        void Open(T popup)
+        {
+            // Whoever opens the same popup meanwhile replaces the close callback.
+            popup.OnUIHideAnother += Close;
+            openAction?.Invoke(popup);
+        }
+
+        void Close()
+        {
+            if (closed)
+                return;
+
+            closed = true;
+            Log.Guard(closeAction);
+            if (ReferenceEquals(running, step))
+                RunNext();
+        }
+    }
+
+    private sealed record Step(Action Run, bool EndsByItself);
+}
