@@ -39,6 +39,8 @@ public sealed class SpriteAnimatorComponent : Component
 
     public void DeleteAtlas() => atlas = null;
 
+    public bool HasAnimation(string animationName) => animations.ContainsKey(animationName);
+
     /// <summary>Forgets every animation, and with them which one was asked for.</summary>
     public void AnimListClear()
     {
