@@ -4,6 +4,12 @@ namespace Korvine.Game;
 internal sealed class ItemPictures
 {
     private readonly Dictionary<int, Sprite?> furniture = [];
+    private readonly Dictionary<(bool, int), Sprite?> platforms = [];
+
+    /// <summary>The floor of the lift between two rooms.</summary>
+    public Sprite? Platform(bool isEvent, int theme) => platforms.TryGetValue((isEvent, theme), out Sprite? sprite)
+        ? sprite
+        : platforms[(isEvent, theme)] = Config.Instance.GetRoomBuildingImg($"Platform_{(isEvent ? "Event" : "Normal")}{theme:D2}");
 
     public Sprite? Furniture(int idx) => furniture.TryGetValue(idx, out Sprite? sprite)
         ? sprite

@@ -47,9 +47,7 @@ public sealed partial class PrisonSlot
 
         if (IsDoor)
         {
-            string door = GameRoot.isEventMode
-                ? $"Entrance/Door_Entrance_Event{Tables.Get<EventInfo>().GetData(User.EventIdx.Value).theme:D2}"
-                : "Entrance/Door_Entrance";
+            string door = GameRoot.isEventMode ? $"Entrance/Door_Entrance_Event{StageTheme.Number:D2}" : "Entrance/Door_Entrance";
             return AssetAddressHelper.AssetResourceExists(door)
                 ? AnimatedSlotLook.OfDoor(backLayer, door)
                 : FrameSlotLook.OfDoor(frontSprite, "Door_Entrance");

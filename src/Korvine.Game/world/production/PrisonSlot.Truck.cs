@@ -14,6 +14,7 @@ public sealed partial class PrisonSlot
     private TruckLook truck = null!;
     private GetPoint? busPointAni;
     private TruckLoad load;
+    private ModeData? loadedFrom;
     private float loadTimer;
     private int loadedPercent;
 
@@ -85,6 +86,7 @@ public sealed partial class PrisonSlot
     private void DriveOff()
     {
         Room.ViewIntoBus = false;
+        loadedFrom = User.Mode;
         User.AddInBusMoney(load.Amount);
         Room.SetMoveStoreMoney(0);
         loadFill.FillAmount = load.Fullness;
@@ -112,6 +114,13 @@ public sealed partial class PrisonSlot
         bool returning = curState == E_ANI_STATE.In;
         coolTime.FillAmount = (coolTimer + (returning ? half : 0)) / originCooltime;
         truck.Drive(returning, coolTimer / half);
+    }
+
+    // The load of a trip that is cut short has never left the stored money.
+    private void AbandonTrip()
+    {
+        if (isProcessing)
+            loadedFrom?.InBusMoney = 0;
     }
 
     private void Deliver()

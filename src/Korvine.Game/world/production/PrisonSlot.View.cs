@@ -74,6 +74,7 @@ public sealed partial class PrisonSlot
 
     protected override void OnDestroy()
     {
+        AbandonTrip();
         foreach (Node layer in layers)
             layer.Destroy();
     }

@@ -70,10 +70,10 @@ public sealed partial class PrisonerObj
 
     private void Enter(PrisonRoom room)
     {
-        (curRoom, roomOrder) = (room, room.GetOrder);
-        if (room.GetRoomType == Config.E_ROOMTYPE.E_CREATE_ROOM)
+        (curRoom, roomOrder) = (room, room.GetOrder());
+        if (room.GetRoomType() == Config.E_ROOMTYPE.E_CREATE_ROOM)
             GotoNextRoom();
-        else if (room.GetRoomType == Config.E_ROOMTYPE.E_END_ROOM)
+        else if (room.GetRoomType() == Config.E_ROOMTYPE.E_END_ROOM)
             StartMove(Leg.ToWarehouse, room.getEnterSlotTrans(0));
         else
             GotoSlot(0);
@@ -82,7 +82,7 @@ public sealed partial class PrisonerObj
     // Opening a room pushes the end room down and turns it round; its items would be left in mid-air.
     private void KeepUpWithEndRoom()
     {
-        if (leg < Leg.ToWarehouse || curRoom.GetOrder == roomOrder)
+        if (leg < Leg.ToWarehouse || curRoom.GetOrder() == roomOrder)
             return;
 
         Node.WorldPosition = curRoom.getEnterSlotTrans(0);
@@ -93,7 +93,7 @@ public sealed partial class PrisonerObj
 
     private void GotoSlot(int idx) => StartMove(Leg.ToSlot, curRoom.getEnterSlotTrans(slotIndex = idx));
 
-    private bool checkEnableRoom() => curRoom.isOpend && curRoom.GetOrder == cur_level + 1;
+    private bool checkEnableRoom() => curRoom.isOpend && curRoom.GetOrder() == cur_level + 1;
 
     private void TrySlot()
     {

@@ -37,7 +37,7 @@ public sealed partial class PrisonerObj : Component
         Node.WorldPosition = door.getStartTrans();
         body.Position = Vector2.Zero;
         compParticle.Active = floor.Active = false;
-        floor.Sprite = Scene.Shared<ItemPictures>().Platform;
+        floor.Sprite = Scene.Shared<ItemPictures>().Platform(GameRoot.isEventMode, StageTheme.Number);
         UpdateSkin(nextLevel: false);
         Enter(door);
     }
