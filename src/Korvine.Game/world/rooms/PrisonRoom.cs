@@ -42,4 +42,28 @@ public sealed partial class PrisonRoom : Component
     public void TutorialCheatUI(bool value)
     {
     }
+
+    public StageUpgradeAlreadyData CurUpgradeInfo { get; private set; } = default!;
+
+    public bool isOpend => false;
+
+    public bool ViewIntoBus { get; set; }
+
+    public int GetOrder() => 0;
+
+    public Vector2 getStartTrans() => default;
+
+    public Vector2 getEndTrans() => default;
+
+    public Vector2 getFloorTrans() => default;
+
+    public Vector2 getFinishTrans() => default;
+
+    public Vector2 getEnterSlotTrans(int index) => default;
+
+    public Vector2 getWorkSlotTrans(int index) => default;
+
+    public void SetMoveStoreMoney(BigInteger money)
+    {
+    }
 }
