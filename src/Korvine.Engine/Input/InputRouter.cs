@@ -35,6 +35,9 @@ public sealed class InputRouter(Node root)
 
     public bool WasReleased { get; private set; }
 
+    /// <summary>Whether the last press was ended by <see cref="Cancel"/> and not by the player.</summary>
+    public bool WasCancelled { get; private set; }
+
     /// <summary>Whether the last press was on something that handles presses, such as a button.</summary>
     public bool PressHitControl { get; private set; }
 
@@ -179,6 +182,7 @@ public sealed class InputRouter(Node root)
     {
         IDragHandler? drag = dragged;
         (IsPointerDown, WasReleased, pressedNode, dragged) = (false, true, null, null);
+        WasCancelled = cancelled;
         bool onPressed = pressed.Count > 0 && HandlerOf<IPressHandler>(NodeAt(PointerPosition)) == pressed[0];
         EndPress(Snapshot(), clicked: onPressed && !cancelled && drag is null);
         if (drag is Component { IsDestroyed: false })

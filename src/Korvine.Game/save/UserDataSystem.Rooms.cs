@@ -23,25 +23,33 @@ public sealed partial class UserDataSystem
     /// </summary>
     public bool isRoomAuto(int roomIdx, int targetLevel)
     {
-        if (Mode.IsEvent && Tables.Get<RoomInfo>().GetData(roomIdx).RoomType == Config.E_ROOMTYPE.E_ROULETTE_ROOM)
-        {
-            int level = targetLevel > 0 ? targetLevel : EvtRouletteData.Level;
-            RouletteUpgradeData wheel = Tables.Get<RouletteUpgrade>().GetData(level);
-            return HasManagers(EvtRouletteData, wheel.card_count, wheel.card_level);
-        }
-
-        if (Root.RoomData(roomIdx) is not { } room)
+        if (StaffOf(roomIdx) is not { } room)
             return false;
 
-        if (Mode.IsEvent)
+        (int cardLevel, int cardCount) = AutoDemand(roomIdx, targetLevel);
+        return HasManagers(room, cardCount, cardLevel);
+    }
+
+    /// <summary>The managers that <see cref="isRoomAuto"/> asks for.</summary>
+    public (int CardLevel, int CardCount) AutoDemand(int roomIdx, int targetLevel = 0)
+    {
+        if (!Mode.IsEvent)
         {
-            EventRoomAutoData band = EventDemandAt(targetLevel > 0 ? targetLevel : room.Level);
-            return HasManagers(room, band.card_count, band.card_level);
+            StageInfo stages = Tables.Get<StageInfo>();
+            StageInfoData place = stages.GetData(Root.CurStageIdx, stages.GetLayerByObjIdx(Root.CurStageIdx, roomIdx));
+            return (place.card_level, place.card_count);
         }
 
-        StageInfo stages = Tables.Get<StageInfo>();
-        StageInfoData place = stages.GetData(Root.CurStageIdx, stages.GetLayerByObjIdx(Root.CurStageIdx, roomIdx));
-        return HasManagers(room, place.card_count, place.card_level);
+        StaffedRecord? room = StaffOf(roomIdx);
+        int level = targetLevel > 0 ? targetLevel : room?.LevelProperty.Value ?? 1;
+        if (room is EventRouletteData)
+        {
+            RouletteUpgradeData wheel = Tables.Get<RouletteUpgrade>().GetData(level);
+            return (wheel.card_level, wheel.card_count);
+        }
+
+        EventRoomAutoData band = EventDemandAt(level);
+        return (band.card_level, band.card_count);
     }
 
     /// <summary>Puts a card into a room's first empty slot, unlocked or not. False when all three are taken.</summary>
@@ -61,6 +69,11 @@ public sealed partial class UserDataSystem
             last--;
         return bands[last];
     }
+
+    private StaffedRecord? StaffOf(int roomIdx) =>
+        Mode.IsEvent && Tables.Get<RoomInfo>().GetData(roomIdx).RoomType == Config.E_ROOMTYPE.E_ROULETTE_ROOM
+            ? EvtRouletteData
+            : Root.RoomData(roomIdx);
 
     private bool HasManagers(StaffedRecord room, int count, int leastLevel)
     {

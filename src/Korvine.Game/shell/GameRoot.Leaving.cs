@@ -2,8 +2,6 @@ namespace Korvine.Game;
 
 public sealed partial class GameRoot
 {
-    private const int OfflineTimeAbility = 202;
-
     private DateTime pausedAt;
 
     /// <summary>
@@ -14,7 +12,7 @@ public sealed partial class GameRoot
 
     /// <summary>The most seconds of an absence that are paid for.</summary>
     public int OfflineMaxSeconds =>
-        Define.Value("offline_max_time") + BuffManager.GetAbilityBuffValue(OfflineTimeAbility).buffValue;
+        Define.Value("offline_max_time") + BuffManager.GetAbilityBuffValue(AbilityType.OfflineTime).buffValue;
 
     /// <summary>Whether the event is being played and its roulette room earns during an absence too.</summary>
     public bool IsEventRouletteAuto =>

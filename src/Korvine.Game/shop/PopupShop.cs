@@ -4,5 +4,15 @@ namespace Korvine.Game;
 [UIPath("UI/Popup/Shop")]
 public sealed partial class PopupShop : UIBase
 {
+    public enum ShopTab
+    {
+        Package,
+        Chest,
+        Currency,
+        Vip,
+    }
+
+    public ShopTab defaultOpenTab { get; set; }
+
     public Vector2 GetUIWorldPos(int rewardType) => Vector2.Zero;
 }

@@ -8,6 +8,8 @@ public sealed class LocalizeString : Component
 
     public void SetText(string txt) => Node.Require<Label>().Text = txt;
 
+    public void SetKey(string key) => SetText(Loc.Text(keyLocalize = key));
+
     protected override void OnEnable()
     {
         if (keyLocalize != "" && Tables.IsCreate)

@@ -6,6 +6,10 @@ public sealed partial class HUDBottom : UIBase
 {
     public Vector2 GetUIWorldPos(int rewardType) => Vector2.Zero;
 
+    public void StartBoostTimer()
+    {
+    }
+
     public Vector2 GetBoostPos() => Vector2.Zero;
 
     public Vector2 GetPiggyPos() => Vector2.Zero;

@@ -101,7 +101,7 @@ public sealed partial class InGameBase
         smallToastPool.Clear();
         if (roomBalloon.IsAlive())
         {
-            Tween.Kill(roomBalloon.Node);
+            roomBalloon.Cancel();
             PutAway(roomBalloon.Node);
         }
 

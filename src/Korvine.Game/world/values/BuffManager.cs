@@ -1,0 +1,93 @@
+using static Korvine.Game.Config;
+
+namespace Korvine.Game;
+
+/// <summary>
+/// Every value that a room shows, charges or runs on passes through here. It keeps the buffs of each room of the stage
+/// being played, and runs the boost timer.
+/// </summary>
+public sealed partial class BuffManager
+{
+    private readonly Dictionary<int, buffInfo[]> buffs = [];
+
+    private static IEnumerable<int> RoomsOfStage => User.Mode.StageData?.RoomState.Keys ?? Enumerable.Empty<int>();
+
+    /// <summary>Call after every load of stage data.</summary>
+    public void Init()
+    {
+        ResumeBoost();
+        buffs.Clear();
+        RefreshAllBuffs();
+    }
+
+    public void RefreshAllBuffs()
+    {
+        foreach (int roomIdx in RoomsOfStage)
+            CalculateBuffData(roomIdx);
+    }
+
+    /// <summary>A card has entered or left the room.</summary>
+    public void RefreshManager(int roomIdx) => CalculateBuffData(roomIdx);
+
+    /// <summary>Lists a room's buffs anew. The event roulette has no list: see <see cref="GetRouletteBuffData"/>.</summary>
+    public void CalculateBuffData(int roomIdx)
+    {
+        if (Root.RoomData(roomIdx) is not { } room)
+            return;
+
+        int[] cards = CardsIn(room);
+        List<buffInfo> list = [.. StageBuffs(), GetAbilityBuffForRoom(roomIdx)];
+        foreach (int card in cards)
+        {
+            list.Add(GetEquipCardBuff(card));
+            list.Add(GetEquipCardSpecialBuff(roomIdx, card));
+            list.Add(GetRebirthBuff(Tables.Get<Card>().GetData(card).type));
+        }
+
+        list.Add(GetEquipCardSetBuff(roomIdx, cards, 0));
+        list.Add(GetEquipCardSetBuff(roomIdx, cards, 1));
+        buffs[roomIdx] = [.. list.Where(buff => buff.buffType != E_BUFFTYPE.None)];
+    }
+
+    /// <summary>Changes the step in place, as the two methods below do.</summary>
+    public StageUpgradeAlreadyData GetBuffValue(int roomIdx, StageUpgradeAlreadyData step) =>
+        buffs.TryGetValue(roomIdx, out buffInfo[]? list) ? Apply(list, roomIdx, step) : step;
+
+    /// <summary>The room as it would be without its managers and its ability.</summary>
+    public StageUpgradeAlreadyData GetBuffValueExceptCard(int roomIdx, StageUpgradeAlreadyData step) =>
+        Apply(StageBuffs(), roomIdx, step);
+
+    /// <summary>Only its managers' own buffs reach the event roulette.</summary>
+    public StageUpgradeAlreadyData GetRouletteBuffData(int roomIdx, StageUpgradeAlreadyData step)
+    {
+        EventRouletteData wheel = User.EvtRouletteData;
+        return Apply(
+            [GetEquipCardBuff(wheel.Manager), GetEquipCardBuff(wheel.Manager2), GetEquipCardBuff(wheel.Manager3)], roomIdx, step);
+    }
+
+    private static int[] CardsIn(RoomData room) =>
+        [.. new[] { room.Manager, room.Manager2, room.Manager3 }.Where(idx => idx > 0)];
+
+    // Each buff truncates before the next is applied, so their order is part of the result.
+    private static StageUpgradeAlreadyData Apply(ReadOnlySpan<buffInfo> list, int roomIdx, StageUpgradeAlreadyData step)
+    {
+        foreach ((E_BUFFTYPE type, int percent) in list)
+        {
+            switch (type)
+            {
+                case E_BUFFTYPE.Increase_Value:
+                    step.ObjectValue = step.ObjectValue * percent / 100;
+                    break;
+                case E_BUFFTYPE.Decrease_Price or E_BUFFTYPE.Increase_Price:
+                    step.UpgradePrice = step.UpgradePrice * percent / 100;
+                    break;
+                case E_BUFFTYPE.Decrease_Cooltime:
+                    step.ProductionSpeed = step.ProductionSpeed * percent / 100;
+                    break;
+            }
+        }
+
+        step.ProductionSpeed = Math.Max(step.ProductionSpeed, Tables.Get<RoomInfo>().GetData(roomIdx).min_speed);
+        return step;
+    }
+}
