@@ -4,14 +4,8 @@ namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
 {
-    private const int StagesPerWorld = 10;
-
     /// <summary>The entry for the furniture of a stage, or null.</summary>
-    public BookData? GetBookData(int stageIdx)
-    {
-        var (world, slot) = Math.DivRem(stageIdx - 1, StagesPerWorld);
-        return GetBookData(world + 1, slot + 1);
-    }
+    public BookData? GetBookData(int stageIdx) => GetBookData(Worlds.Of(stageIdx), Worlds.PlaceOf(stageIdx));
 
     public BookData? GetBookData(int worldIdx, int idx) => BookData.Find(entry => entry.WorldIdx == worldIdx && entry.Idx == idx);
 

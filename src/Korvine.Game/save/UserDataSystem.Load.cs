@@ -67,6 +67,7 @@ public sealed partial class UserDataSystem
         StageIdx.Value = userData.StageIdx == 0 ? 1 : userData.StageIdx;
         AbilityData.Refill(stored.Abilities);
         BookData.Refill(stored.Books);
+        stored.Books.ForEach(entry => entry.RefreshRemainTime());
         BuyInappIds.Merge(userData.BuyInappIDs);
         Tutorial.Merge(userData.Tutorial);
         EmptyClosedSlot(2, "jailer_2nd_slot");

@@ -1,0 +1,15 @@
+namespace Korvine.Game;
+
+/// <summary>A button just above the bottom bar that scrolls the map down to the garden.</summary>
+public sealed class CollectionNavi : Component
+{
+    [Bind] private Button Btn = null!;
+
+    public void Show() => (Active, Node.X) = (true, 0);
+
+    public void Hide() => Active = false;
+
+    protected override void OnCreate() => Btn.Clicked += OnClickGoToBottom;
+
+    private static void OnClickGoToBottom() => InGame.GotoRoulette();
+}

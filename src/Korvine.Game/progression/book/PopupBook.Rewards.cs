@@ -1,0 +1,67 @@
+namespace Korvine.Game;
+
+// Payment goes by the clock, not by the countdown on show, which is only refreshed once a second.
+public sealed partial class PopupBook
+{
+    private void OnClickFurniture(int idx)
+    {
+        if (!IsReady)
+            return;
+
+        BookData? entry = User.GetBookData(selectWorld, idx);
+        if (entry is { SecondsLeft: <= 0 })
+        {
+            Earn(entry, showCount: true);
+            RefreshReddot();
+        }
+        else if ((entry is not null || BookRules.IsUnlocked(selectWorld, idx)) && !UI.IsShowing<PopupCollectionInfo>())
+        {
+            OpenEntry(selectWorld, idx, isNew: entry is null);
+        }
+    }
+
+    private void OnClickTotalEarn()
+    {
+        if (!IsReady)
+            return;
+
+        foreach (BookData entry in User.BookData)
+        {
+            if (entry is { isReceive: 1, SecondsLeft: < 0 })
+                Earn(entry, showCount: false);
+        }
+
+        RefreshReddot();
+    }
+
+    private void Earn(BookData entry, bool showCount)
+    {
+        CollectionData row = BookRules.RowOf(entry.WorldIdx, entry.Idx);
+        int coin = BookRules.CoinOf(row);
+        bool flies = entry.WorldIdx == selectWorld;
+        User.EarnBookReward(entry.WorldIdx, entry.Idx);
+        User.SetReward(Config.RewardType.Currency, coin, row.count, refreshHUD: !flies);
+        if (flies)
+        {
+            UtilityVerdane.GoodsGetEffect(
+                GetFurnitureInCurPage(entry.Idx).WorldPosition, Screen.Rect.Center, RouletteBtn.Node.WorldPosition,
+                (int)Config.RewardType.Currency, coin, showCount ? $"{row.count}" : "", User.RefreshUICurrency);
+        }
+    }
+
+    private void OpenEntry(int world, int idx, bool isNew) =>
+        UI.OpenUI<PopupCollectionInfo>(popup => popup.Set(world, idx), () =>
+        {
+            if (IsClosed)
+                return;
+
+            RefreshReddot();
+            bool catMovesIn = idx != BookRules.CatRoom
+                && BookRules.IsUnlocked(world, BookRules.CatRoom)
+                && User.GetBookData(world, BookRules.CatRoom) is null;
+            if (catMovesIn)
+                OpenEntry(world, BookRules.CatRoom, isNew);
+            else if (isNew)
+                Page.ShowCatHeartEffect();
+        });
+}

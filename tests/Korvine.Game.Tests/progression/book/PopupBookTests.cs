@@ -1,0 +1,136 @@
+using Korvine.Engine;
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class PopupBookTests : IDisposable
+{
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+
+    private static int Coins => (int)User.RouletteCoin.Value + User.MiniCoin.Value;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APassedStagesPieceIsCollectedAndGivesItsGemsOnce()
+    {
+        game.SkipToStage(2).OpenBook();
+        int gems = User.Cash.Value;
+        TapSlot(1, 2);
+        Assert.Empty(User.BookData);
+
+        TapSlot(1, 1);
+        Assert.True(game.Driver.IsShown("NewFurnitureTxt"));
+        Button claim = game.Driver.Find("GemRewardBtn").Require<Button>();
+        game.Driver.Click(claim.Node);
+        claim.Invoke();
+        game.Host.Run(0.1f);
+        game.KillAndRestart();
+
+        game.OpenBook();
+        TapSlot(1, 1);
+        Assert.True(game.Driver.IsShown("RemainTimeText"));
+        Assert.False(game.Driver.IsShown("GemRewardBtn") || game.Driver.IsShown("NewFurnitureTxt"));
+        Assert.Equal(gems + BookRules.GemsFor(1), User.Cash.Value);
+        Assert.Single(game.Reported(), line => line == "m_furniutre_complete stage=002 group=1 idx=1");
+    }
+
+    [Fact]
+    public void APiecePaysOnceAfterItsCoolDown()
+    {
+        game.SkipToStage(2);
+        CollectionData row = BookRules.RowOf(1, 1);
+        User.AddBookData(1, 1);
+        int coins = Coins;
+        game.Restart(away: TimeSpan.FromSeconds(row.cooltime - 60));
+        Assert.InRange(User.BookData[0].RemainTimeProperty.Value, 1, 60);
+
+        game.OpenBook();
+        TapSlot(1, 1);
+        CloseEntry();
+        Assert.Equal(coins, Coins);
+
+        game.Host.StayAway(TimeSpan.FromSeconds(60));
+        game.Host.Run(1.1f);
+        Assert.True(game.Driver.IsShown("Room_1/01UI/RewardImg"));
+        TapSlot(1, 1);
+        TapSlot(1, 1);
+        game.KillAndRestart();
+        game.OpenBook();
+        TapSlot(1, 1);
+        Assert.Equal(coins + row.count, Coins);
+    }
+
+    [Fact]
+    public void CollectAllPaysEveryWorldButNotAnEntryWithItsGemsUnclaimed()
+    {
+        game.SkipToStage(13);
+        User.AddBookData(1, 2).isReceive = 1;
+        User.AddBookData(2, 1).isReceive = 1;
+        User.AddBookData(2, 2);
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.OpenBook();
+        int coins = Coins;
+        Assert.True(game.Driver.IsShown("PrevReddot"));
+
+        game.Driver.Click("TotalEarnBtn");
+        game.Driver.Click("TotalEarnBtn");
+        Assert.Equal(coins + BookRules.RowOf(1, 2).count + BookRules.RowOf(2, 1).count, Coins);
+        Assert.False(game.Driver.IsShown("PrevReddot") || game.Driver.IsShown("NextReddot"));
+    }
+
+    [Fact]
+    public void TheTenthPieceBringsTheCatAndThenItsHeart()
+    {
+        game.SkipToStage(11);
+        for (int idx = 1; idx < 10; idx++)
+            User.AddBookData(1, idx);
+        game.OpenBook();
+        game.Driver.Drag(new Vector2(-300, 0), new Vector2(300, 0));
+        game.Host.Run(1);
+
+        TapSlot(1, 10);
+        CloseEntry();
+        Assert.Equal(Loc.Text("str_collection_newcat"), game.Driver.TextOf("NewFurnitureTxt"));
+        Assert.NotNull(UI.GetUI<PopupCollectionInfo>()!.Node.Find("FurnitureImg")!.Require<Image>().Sprite);
+        CloseEntry();
+        Assert.True(game.Driver.IsShown("Room_1/11UI/CatHeart"));
+        Assert.Equal(("10", 11), (game.Driver.TextOf("ProgressValue"), User.BookData.Count));
+    }
+
+    [Fact]
+    public void TheLastStagesPieceWaitsForItsQuests()
+    {
+        game.SkipToStage(50);
+        User.NormalMode.QuestData.Clear();
+        for (int order = 1; order <= Tables.Get<StageClear>().GetData(50).quest_clear; order++)
+        {
+            Assert.False(BookRules.IsUnlocked(5, 10));
+            User.NormalMode.QuestData.Add(new QuestData { QuestOrder = order, ReceviedReward = true });
+        }
+
+        Assert.True(BookRules.IsUnlocked(5, 10));
+    }
+
+    [Fact]
+    public void ABookClosedWhileLoadingLoadsNoMore()
+    {
+        PopupBook? book = null;
+        UI.OpenUI<PopupBook>(opened => (book = opened).Hide());
+        game.Host.Run(1);
+        Assert.Empty(book!.Node.GetAllInChildren<ItemBookRoom>());
+    }
+
+    private void TapSlot(int world, int idx)
+    {
+        game.Driver.Click($"Room_{world}/{idx:D2}UI/Btn");
+        game.Host.Run(0.5f);
+    }
+
+    private void CloseEntry()
+    {
+        game.Driver.Click(UI.GetUI<PopupCollectionInfo>()!.closeBtn!.Node);
+        game.Host.Run(0.5f);
+    }
+}

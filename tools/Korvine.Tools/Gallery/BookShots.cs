@@ -1,0 +1,35 @@
+using Korvine.Game;
+
+namespace Korvine.Tools;
+
+public sealed class BookShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new(nameof(PopupWorldmap), studio =>
+        {
+            studio.Game.SkipToStage(15);
+            studio.Open<PopupWorldmap>(map => map.Show(isClear: false));
+            studio.Game.Driver.Click("Item_Stage10/ClickBtn");
+        }),
+        new(nameof(PopupBook), studio => OpenHalfFull(studio.Game)),
+        new(nameof(PopupCollectionInfo), studio =>
+        {
+            OpenHalfFull(studio.Game);
+            studio.Game.Driver.Click("Room_2/07UI/Btn");
+            studio.Host.Run(1);
+        }),
+        new(nameof(BookObject), studio => studio.Show("InGame/BookObject")),
+        new(nameof(CollectionNavi), studio => studio.Show("UI/Component/CollectionNavi")),
+    ];
+
+    private static void OpenHalfFull(HeadlessGame game)
+    {
+        game.SkipToStage(18);
+        for (int idx = 1; idx <= 6; idx++)
+            User.AddBookData(2, idx).isReceive = idx < 6 ? 1 : 0;
+        game.Restart(away: TimeSpan.FromMinutes(80));
+        game.OpenBook();
+        game.Host.Run(0.5f);
+    }
+}
