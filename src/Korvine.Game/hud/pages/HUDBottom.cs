@@ -12,6 +12,10 @@ public sealed partial class HUDBottom : UIBase
 
     public Vector2 GetBoostPos() => Vector2.Zero;
 
+    public void PlayEarnMoneyEffect()
+    {
+    }
+
     public Vector2 GetPiggyPos() => Vector2.Zero;
 
     public void SetButtons()

@@ -42,8 +42,8 @@ public abstract partial class StaffedRecord
             TryEquip(card);
     }
 
-    /// <summary>Takes the price of a level, or tells the player that the money does not reach.</summary>
-    private protected static bool TryPay(BigInteger price)
+    /// <summary>Takes the price of a level, a room or a slot, or tells the player that the money does not reach.</summary>
+    internal static bool TryPay(BigInteger price)
     {
         bool isAffordable = price <= User.Money.Value;
         if (isAffordable)

@@ -13,7 +13,8 @@ public sealed class StageUpgradeAlreadyData()
 
     public int level { get; set; }
 
-    public int nextLevel => level + 1;
+    /// <summary>The level that <see cref="UpgradePrice"/> buys: the next one, unless an offer covers several.</summary>
+    public int nextLevel { get => Math.Max(field, level + 1); set; }
 
     /// <summary>What one work cycle adds to an item; for the end room, what one trip carries.</summary>
     public BigInteger ObjectValue { get; set; }

@@ -4,4 +4,12 @@ namespace Korvine.Game;
 public sealed partial class Event_Roulette : Component
 {
     public Node GetSlot() => Node;
+
+    public void Init()
+    {
+    }
+
+    public void SetDir(int dir)
+    {
+    }
 }

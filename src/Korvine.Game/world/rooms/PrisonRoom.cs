@@ -1,69 +1,189 @@
+using R3;
+using static Korvine.Game.Config.E_ROOMTYPE;
+
 namespace Korvine.Game;
 
-/// <summary>One room of the stage map.</summary>
+/// <summary>One row of the stage map: the door, a work room or the end room, with its slots, managers and panels.</summary>
 public sealed partial class PrisonRoom : Component
 {
-    public void RefreshRoomLevel()
+    private const int FirstWorkLayer = 1;
+
+    [Setting] private Template SlotPref = null!;
+    [Setting] private Template JailerPref = null!;
+    [Bind] private Image roomTypeIcon = null!;
+    [Bind] private Node gameNotiParents = null!;
+
+    private readonly PrisonSlot?[] slots = new PrisonSlot?[Config.MAX_SLOT_COUNT];
+    private readonly Jailer?[] jailers = new Jailer?[Config.MAX_JAILER_COUNT];
+    private readonly CompositeDisposable disposables = [];
+    private RoomUI[] roomUI = [];
+    private RoomInfoData m_roomInfo = null!;
+    private RoomData record = null!;
+    private RoomObject? m_roomObject;
+    private bool isFurnished;
+
+    /// <summary>The side of a room's panel. The number is also the horizontal scale of its picture.</summary>
+    public enum E_DIR
     {
+        E_LEFT = 1,
+        E_RIGHT = -1,
     }
 
+    /// <summary>The <c>idx</c> of the room's <see cref="RoomInfo"/> row.</summary>
     public int RoomIndex { get; private set; }
 
-    public bool enableAddSlotUI { get; set; }
+    public int StageIndex { get; private set; }
 
-    public Event_Roulette? rouletteObj { get; private set; }
+    /// <summary>The room's position among the rooms on the map, from the top.</summary>
+    public int m_drawOrder { get; private set; }
 
-    public void Init(int index, int order, int realOrder) => RoomIndex = index;
+    /// <summary>The room's layer in its stage. Closed rooms that are not on the map yet count too.</summary>
+    public int m_realOrder { get; private set; }
 
-    public void ReOrder(int order)
+    public ReactiveProperty<E_DIR> RoomDir { get; } = new(E_DIR.E_LEFT);
+
+    public E_DIR cur_Dir => RoomDir.Value;
+
+    public bool isOpend => record.IsOpend;
+
+    public bool isAuto { get; private set; }
+
+    private bool IsEndRoom => GetRoomType() == E_END_ROOM;
+
+    private RoomUI Panel => roomUI[cur_Dir == E_DIR.E_LEFT ? 0 : 1];
+
+    public Config.E_ROOMTYPE GetRoomType() => m_roomInfo.RoomType;
+
+    public int GetOrder() => m_drawOrder;
+
+    public int GetRealOrder() => m_realOrder;
+
+    /// <summary>Null for a slot that the room lacks, and until its building has loaded.</summary>
+    public PrisonSlot? getSlot(int idx) => (uint)idx < slots.Length ? slots[idx] : null;
+
+    /// <inheritdoc cref="getSlot"/>
+    public Jailer? getJailer(int idx) => (uint)idx < jailers.Length ? jailers[idx] : null;
+
+    public Button GetUpgradeBtn() => Panel.UgradeBtn;
+
+    public void Init(int index, int order, int realOrder)
     {
+        (RoomIndex, StageIndex, m_realOrder) = (index, Root.CurStageIdx, realOrder);
+        m_roomInfo = Tables.Get<RoomInfo>().GetData(index);
+        record = Root.RoomData(index) ?? throw new InvalidOperationException($"Stage {StageIndex} has no room {index}.");
+        roomUI = [InGame.GetRoomUI(realOrder, (int)E_DIR.E_LEFT), InGame.GetRoomUI(realOrder, (int)E_DIR.E_RIGHT)];
+        foreach (RoomUI panel in roomUI)
+        {
+            panel.SetUpgradeCb(ShowRoomStepUpgrade);
+            if (GameRoot.isEventMode)
+                panel.SetBeforeUpgradeCb(CheckLevelUp);
+        }
+
+        gameNotiParents.Name = $"{index} noti";
+        roomTypeIcon.Sprite = Config.Instance.GetDynamicIcon(m_roomInfo.icon);
+        stakeOutJailerContainerTrans.Active = IsEndRoom;
+        levelAtLastAttempt = record.Level;
+        InitPurchases();
+        ReOrder(order);
+
+        record.LevelProperty.Subscribe(ChangeRoomLevel).AddTo(disposables);
+        record.LevelProperty.Subscribe(_ => ShowRoomEffect()).AddTo(disposables);
+        User.Money.Subscribe(_ => ChangeMoney()).AddTo(disposables);
+        User.isMaxUpgrade.Subscribe(_ => RefreshRoomLevel()).AddTo(disposables);
+        SetRoomInfo();
     }
 
-    public int GetRealOrder() => 0;
-
-    public Config.E_ROOMTYPE GetRoomType() => default;
-
-    public PrisonSlot? getSlot(int idx) => null;
-
-    public IReadOnlyList<Node> GetStakeOutJailerTrans() => [];
-
-    public void setSlot()
+    /// <summary>Shows the room's managers, and works out whether they make it run by itself.</summary>
+    public void equipManager()
     {
+        for (int i = 0; i < jailers.Length; i++)
+            jailers[i]?.EquipJailer(record.ManagerSlot(i + 1).Value);
+
+        RefreshRoomLevel();
+        isAuto = User.isRoomAuto(RoomIndex, -1);
+        foreach (PrisonSlot? slot in slots)
+            slot?.setAuto(isAuto);
+        foreach (RoomUI panel in roomUI)
+            panel.SetUnAuto(isOpend && !isAuto);
     }
 
-    public void UpdateSlotPos()
+    public void JailerEnabled(bool value)
     {
+        foreach (Jailer? jailer in jailers)
+            jailer?.setEnabled(value);
     }
 
-    public void CheatUI(bool value)
+    public void PlayEquipJailer(int slotIdx, int order) => getJailer(slotIdx)?.StartAni(order);
+
+    // A teardown hides the room at once, and may swap the player's records before the frame's end destroys it.
+    protected override void OnDisable() => disposables.Clear();
+
+    // These two live in the map's layers.
+    protected override void OnDestroy()
     {
+        AddSlotUI.Destroy();
+        gameNotiParents.Destroy();
     }
 
-    public void TutorialCheatUI(bool value)
+    private void SetRoomInfo() =>
+        Scene.Loader.Load($"BG/Room/Room_{m_roomInfo.room_name}", Node, Furnish, failed: () => Furnish(null));
+
+    // A room whose building is missing must still work.
+    private void Furnish(Template? building)
     {
+        if (!Active)
+            return;
+
+        m_roomObject = building?.Instantiate<RoomObject>(roomTrans);
+        m_roomObject?.SetActiveWall(m_realOrder != FirstWorkLayer);
+        for (int level = 2; m_roomObject?.GetLevelObj(level) is { } decoration; level++)
+            decoration.Active = false;
+
+        isFurnished = true;
+        InitSlot();
+        if (IsEndRoom)
+            BindTruck();
+        InitJailer();
+        setRoomData();
+        if (IsEndRoom)
+        {
+            InitWarehouse();
+            CreateExtras();
+        }
+
+        ReOrder(m_drawOrder);
     }
 
-    public StageUpgradeAlreadyData CurUpgradeInfo { get; private set; } = default!;
-
-    public bool isOpend => false;
-
-    public bool ViewIntoBus { get; set; }
-
-    public int GetOrder() => 0;
-
-    public Vector2 getStartTrans() => default;
-
-    public Vector2 getEndTrans() => default;
-
-    public Vector2 getFloorTrans() => default;
-
-    public Vector2 getFinishTrans() => default;
-
-    public Vector2 getEnterSlotTrans(int index) => default;
-
-    public Vector2 getWorkSlotTrans(int index) => default;
-
-    public void SetMoveStoreMoney(BigInteger money)
+    private void InitSlot()
     {
+        Node[] places = GetRoomType() switch
+        {
+            E_CREATE_ROOM => [createSlotTrans],
+            E_END_ROOM => [exitTrans[TruckExit]],
+            _ => slotsTrans,
+        };
+        for (int i = 0; i < places.Length; i++)
+        {
+            PrisonSlot slot = slots[i] = SlotPref.Instantiate<PrisonSlot>(places[i]);
+            slot.Init(RoomIndex, i);
+            slot.click_closedSlot = ToggleAddSlot;
+            slot.Active = false;
+        }
+    }
+
+    private void InitJailer()
+    {
+        for (int i = 0; i < jailers.Length; i++)
+        {
+            Jailer jailer = jailers[i] = JailerPref.Instantiate<Jailer>(jailerTran[IsEndRoom ? i + jailers.Length : i]);
+            jailer.roomIdx = RoomIndex;
+            jailer.notiContainer.SetParent(gameNotiParents);
+
+            var badge = jailer.notiContainer.GetInChildren<GameNotificationComponent>()!;
+            badge.SetRefIndex(GameNotificationSystem.NotificationCategory.CardDeployPossible, RoomIndex, i + 1);
+            badge.SetRefIndex(GameNotificationSystem.NotificationCategory.EquipCardLevelupPossible, RoomIndex, i + 1);
+        }
+
+        gameNotiParents.SetParent(InGame.MapScroll.gameNotiContainer);
     }
 }

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Korvine.Engine;
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class PrisonRoomTests : IDisposable
+{
+    private const int Stage = 4;
+    private static readonly BigInteger plenty = BigInteger.Pow(10, 30);
+
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+
+    private static PrisonRoom Door => InGame.Rooms[0];
+
+    private static RoomData DoorData => Root.RoomData(Door.RoomIndex)!;
+
+    private static BigInteger FirstRoomPrice =>
+        Tables.Get<LayerAdd>().GetData(1, 0).room_build_add * Tables.Get<StageInfo>().GetData(Stage, 1).layer_cost;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ARoomAndASlotCostExactlyTheirPricesAndOutliveAKill()
+    {
+        game.BeginStage(Stage, FirstRoomPrice - 1);
+        Assert.False(InGame.Rooms[1].btnOpen.Interactable);
+        User.EarnMoney(1);
+        PrisonRoom room = game.OpenNextRoom();
+        Assert.Equal(0, User.Money.Value);
+        Assert.Contains("m_open_layer stage=004 season=000 layer=1", game.Reported());
+        Assert.Equal([73f, -73, 73, -73], InGame.Rooms.Select(each => each.Node.X));
+        Assert.Equal([true, true, false, true], InGame.Rooms.Select(each => each.GetUpgradeBtn().IsRunning));
+
+        game.Driver.Click(room.getSlot(1)!.Node.Find("btnAddSlot")!);
+        game.Host.Run(0.5f);
+        Assert.False(game.Driver.CanClick("AddSlotBuy"));
+        User.EarnMoney(FirstRoomPrice * Tables.Get<SlotAdd>().GetData(1, 0).slot_cost_add / 100);
+        game.Driver.Click("AddSlotBuy");
+        Assert.Equal(0, User.Money.Value);
+        Assert.False(game.Driver.IsShown("AddSlotBuy"));
+
+        game.Host.Run(0.1f);
+        game.KillAndRestart();
+        game.Host.Run(1);
+        room = InGame.Rooms[1];
+        Assert.Equal([true, true, false, true], InGame.Rooms.Select(each => each.isOpend));
+        Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(i => room.getSlot(i)!.isOpendSlot()));
+        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(i => room.getSlot(i)!.Active));
+    }
+
+    [Fact]
+    public void OnlyReachingAGradeLevelIsARankUp()
+    {
+        game.BeginStage(Stage, plenty);
+        DoorData.Level = 24;
+        int hotdogs = User.Hotdog.Value + Define.Value("upgrade_reward_hotdog");
+        Node decoration = Door.Node.GetInChildren<RoomObject>()!.GetLevelObj(2)!;
+        Assert.False(decoration.Active);
+
+        Upgrade();
+        Assert.True(UI.IsLocked);
+        Assert.True(decoration.Active);
+        game.Host.RunUntil(() => !UI.IsLocked);
+
+        // An attempt that fails leaves the room at the grade level.
+        User.ConsumMoney(User.Money.Value);
+        Door.GetUpgradeBtn().Node.GetInParents<RoomUI>()!.OnClickUpgrade();
+        Assert.False(UI.IsLocked);
+
+        User.EarnMoney(plenty);
+        Upgrade();
+        Assert.False(UI.IsLocked);
+        game.Host.Run(0.1f);
+        game.KillAndRestart();
+        Assert.Equal((26, hotdogs), (DoorData.Level, User.Hotdog.Value));
+    }
+
+    [Fact]
+    public void AMaxOfferStaysBelowTheMoneyAndStopsAtTheNextGrade()
+    {
+        game.BeginStage(Stage, 0);
+        DoorData.Level = 12;
+        User.isMaxUpgrade.Value = true;
+        Assert.Equal(13, Door.CurUpgradeInfo.nextLevel);
+
+        for (int level = 12; level < 15; level++)
+            User.EarnMoney(Door.GetStageUpgradeData(level)!.UpgradePrice);
+        Assert.Equal(14, Door.CurUpgradeInfo.nextLevel);
+        User.EarnMoney(1);
+        Assert.Equal((15, User.Money.Value - 1), (Door.CurUpgradeInfo.nextLevel, Door.CurUpgradeInfo.UpgradePrice));
+        User.EarnMoney(plenty);
+        Assert.Equal(25, Door.CurUpgradeInfo.nextLevel);
+
+        DoorData.Level = Tables.Get<StageUpgrade>().GetMaxLevel();
+        Assert.False(Door.GetUpgradeBtn().Interactable);
+    }
+
+    [Fact]
+    public void TheWarehouseShowsWhatIsNotOnTheTruckDownToZero()
+    {
+        game.BeginStage(Stage, 0);
+        PrisonSlot truck = InGame.Rooms[^1].getSlot(0)!;
+        BigInteger capacity = InGame.Rooms[^1].CurUpgradeInfo.ObjectValue;
+        User.EarnStoreMoney(capacity + 40);
+        game.Host.Run(1);
+
+        game.Driver.Click(truck.btnSlot.Node);
+        game.Host.RunUntil(() => truck.isProcessing);
+        Assert.Equal("40", InGame.MapScroll.TxtStoreMoney.Text);
+        game.Host.RunUntil(() => truck.isWait);
+        Assert.Equal(capacity, User.Money.Value);
+
+        User.ConsumStoreMoney(40);
+        game.Host.Run(0.1f);
+        Assert.Equal("0", InGame.MapScroll.TxtStoreMoney.Text);
+        Assert.True(truck.isEmptySlot);
+    }
+
+    [Fact]
+    public void AStageChangeInTheMiddleOfAnOpeningLeavesNothingBehind()
+    {
+        game.BeginStage(Stage, plenty).Host.Run(1);
+        game.Driver.Click("btnOpen");
+        game.Host.Run(0.5f);
+        game.BeginStage(Stage + 1, 0).Host.Run(2);
+        Assert.False(UI.IsLocked);
+        Assert.Null(UI.GetUI<PopupNewRoom>());
+    }
+
+    [Theory]
+    [InlineData(20, "Normal01")]
+    [InlineData(21, "Normal02")]
+    public void BuildingsFollowTheStagesTheme(int stage, string theme)
+    {
+        game.BeginStage(stage, 0);
+        Image roof = Door.Node.GetAllInChildren<Image>().First(image => image.Node.Name == "Roof");
+        Assert.Same(Config.Instance.GetRoomBuildingImg($"Roof_{theme}"), roof.Sprite);
+    }
+
+    private void Upgrade()
+    {
+        InGame.GotoRoom(Door.RoomIndex);
+        game.Host.Run(3);
+        game.Driver.Click(Door.GetUpgradeBtn().Node);
+    }
+}
