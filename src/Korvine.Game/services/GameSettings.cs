@@ -38,6 +38,20 @@ public sealed record GameSettings
     /// <summary>Opened for a forced update and for reviews.</summary>
     public string StorePage { get; init; } = "";
 
+    /// <summary>The terms of service, which the settings link to in Korean.</summary>
+    public string TermsPage { get; init; } = "";
+
+    // The pages of our other games.
+    public string TavrinoLink { get; init; } = "";
+
+    public string PondiqLink { get; init; } = "";
+
+    public string PellanLink { get; init; } = "";
+
+    public string TobbleLink { get; init; } = "";
+
+    public string QuorlinLink { get; init; } = "";
+
     /// <summary>A web server whose "date" header is trusted over the device's clock.</summary>
     public string TimeServer { get; init; } = "";
 

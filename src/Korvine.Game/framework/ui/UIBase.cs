@@ -117,6 +117,9 @@ public abstract partial class UIBase : Component, IUIBase
             FinishHide();
     }
 
+    /// <summary>Closes the screen for certain. Override it where <see cref="Hide"/> may only go back a page.</summary>
+    public virtual void Dismiss() => Hide();
+
     public virtual void HideImmediately()
     {
         if (!IsClosed)

@@ -15,7 +15,7 @@ public sealed partial class UISystem
         foreach (UIBase popup in openPopupList.Where(popup => popup.IsAlive() && !popup.DontCloseInteraction).ToArray())
         {
             openPopupList.Remove(popup);
-            popup.Hide();
+            popup.Dismiss();
         }
     }
 
