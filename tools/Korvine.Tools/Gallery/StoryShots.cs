@@ -1,4 +1,5 @@
 using Korvine.Game;
+using Qor;
 
 namespace Korvine.Tools;
 
@@ -19,7 +20,7 @@ public sealed class StoryShots : IShotList
         }),
     ];
 
-    private static Shot Story<T>(string scene, float seconds, params string[] buttons) where T : Qor.UIBase =>
+    private static Shot Story<T>(string scene, float seconds, params string[] buttons) where T : UIBase =>
         new(typeof(T).Name + scene, studio =>
         {
             studio.Game.Open<T>();

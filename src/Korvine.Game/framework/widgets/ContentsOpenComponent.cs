@@ -54,9 +54,15 @@ public sealed class ContentsOpenComponent : Component
         if (keyLocalize == "")
             return;
 
-        string format = Loc.Has(contentsOpenTextFormatKey) ? Loc.Text(contentsOpenTextFormatKey) : contentsOpenTextFormatKey;
-        contentsOpenText?.Text = string.Format(CultureInfo.InvariantCulture, format, OpenStage);
+        if (contentsOpenText is not null)
+            LocalizeString.Follow(contentsOpenText, WordOpenStage);
         CheckEnable(Root.CurStageIdx);
+    }
+
+    private string WordOpenStage()
+    {
+        string format = Loc.Has(contentsOpenTextFormatKey) ? Loc.Text(contentsOpenTextFormatKey) : contentsOpenTextFormatKey;
+        return string.Format(CultureInfo.InvariantCulture, format, OpenStage);
     }
 
     private bool IsShowingAt(int stage) => (Root.IsRebirth || stage >= OpenStage) != reverse;

@@ -32,6 +32,12 @@ public sealed class LocalizeString : Component
 
     public void SetText(string txt) => Node.Require<Label>().Text = txt;
 
+    public void SetKey(string key)
+    {
+        (keyLocalize, wording) = (key, null);
+        Write();
+    }
+
     protected override void OnEnable()
     {
         if (wording is null && keyLocalize != "" && Tables.IsCreate)

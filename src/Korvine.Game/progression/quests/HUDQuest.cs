@@ -4,6 +4,10 @@ namespace Korvine.Game;
 [UIPath("UI/Page/HUDQuest", hud: true)]
 public sealed partial class HUDQuest : UIBase
 {
+    public void ChangeQuestLang()
+    {
+    }
+
     public void Init()
     {
     }

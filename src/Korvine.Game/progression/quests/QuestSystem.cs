@@ -15,6 +15,8 @@ public sealed partial class QuestSystem
     {
     }
 
+    public bool isEmptyQuest() => false;
+
     public void ClearStage(int stageIdx)
     {
     }

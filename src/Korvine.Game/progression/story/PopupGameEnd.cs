@@ -44,13 +44,14 @@ public sealed class PopupGameEnd : UIBase
         foreach (var (index, scene) in scenes.Index())
             (scene.Active, sceneEndBtns[index].Active) = (index == idx, false);
 
-        string text = textConversation.Text = "";
+        (textConversation.Text, textConversation.VisibleCharacters) = ("", 0);
         if (idx < script.Length)
         {
-            text = Loc.Text(script[idx].TextKey);
+            textConversation.Text = Loc.Text(script[idx].TextKey);
             activeAnimator?.Play(script[idx].State);
         }
 
-        textConversation.Typewrite(text, text.Length * SecondsPerCharacter).OnComplete(() => sceneEndBtns[idx].Active = true);
+        textConversation.Typewrite(textConversation.Text, textConversation.CharacterCount * SecondsPerCharacter)
+            .OnComplete(() => sceneEndBtns[idx].Active = true);
     }
 }

@@ -1,0 +1,42 @@
+using Korvine.Engine;
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class StoryTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheOpeningWaitsForTheTitleAndEndsAfterTheAnswer()
+    {
+        game.Start();
+        Assert.False(game.Driver.IsShown("btnMessage"));
+        Node story = game.Driver.Find("PopupGameStart");
+
+        game.PlayOpeningStory();
+        game.Host.Run(4);
+        Assert.True(story.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheEndingIsReadSceneBySceneAndARebirthFollows()
+    {
+        game.StartPastTutorials();
+        UI.OpenUI<PopupGameEnd>(OnClose: () => UI.OpenUI<PopupRebirth>());
+        game.WaitFor<PopupGameEnd>();
+        foreach (string key in new[] { "str_ending_text1", "str_ending_text2" })
+        {
+            Assert.Equal((Loc.Text(key), false), (game.Driver.TextOf("textConversation"), game.Driver.IsShown("sceneEndBtns")));
+            game.Driver.ClickWhenReady("sceneEndBtns");
+        }
+
+        Assert.False(game.Driver.IsShown("PopupGameEnd"));
+        game.Driver.ClickWhenReady("PopupRebirth/yesBtn");
+        game.WaitForReload();
+        Assert.Equal(1, User.Rebirth);
+    }
+}
