@@ -19,12 +19,22 @@ public sealed partial class EventRouletteData
         Save();
     }
 
+    /// <summary>The coins that the next spin costs. Each spin at a level raises the price of the one after it.</summary>
+    public BigInteger SpinPrice()
+    {
+        RouletteUpgradeData row = Tables.Get<RouletteUpgrade>().GetData(Math.Max(Level, 1));
+        BigInteger price = row.spin_cost;
+        for (int spin = 0; spin < RouletteCnt; spin++)
+            price = price * row.spin_cost_add / 100;
+        return price;
+    }
+
     /// <summary>A level of the roulette with the buffs of its managers.</summary>
     public StageUpgradeAlreadyData BuffedStep(int level)
     {
         RouletteUpgradeData row = Tables.Get<RouletteUpgrade>().GetData(level);
         return Root.BuffManager.GetRouletteBuffData(
-            RouletteIdx, new() { level = 1, ProductionSpeed = row.speed, UpgradePrice = row.cost, ObjectValue = row.value });
+            RouletteIdx, new() { level = level, ProductionSpeed = row.speed, UpgradePrice = row.cost, ObjectValue = row.value });
     }
 
     /// <summary>Buys the next level, at which the price of a spin starts again.</summary>
