@@ -7,9 +7,6 @@ public sealed partial class UserDataSystem
 {
     private const string EventTutorial = "Nine";
 
-    /// <summary>The theme of the player's season, which picks its colours and art.</summary>
-    public int EventTheme => Tables.Get<EventInfo>().GetData(EventIdx.Value).theme;
-
     /// <summary>
     /// The hotdogs to convert at the season's end, whichever mode is being played. Those still owed count too, since a
     /// season that is over cannot be entered to collect them.

@@ -35,7 +35,7 @@ public sealed class HUD : UIBase
         WorldBtn.Active = !isEvent;
         MoneyIcon.Sprite = IconOf(isEvent ? EVENT_MONEY_ITEM_IDX : MONEY_ITEM_IDX);
         HotdogIcon.Sprite = IconOf(isEvent ? EVENT_HOTDOG_ITEM_IDX : HOTDOG_ITEM_IDX);
-        Color tint = Config.Instance.GetColor(isEvent ? $"Event_Color_{User.EventTheme:D2}" : "Default_White");
+        Color tint = Config.Instance.GetColor(isEvent ? $"Event_Color_{StageTheme.Number:D2}" : "Default_White");
         foreach (Image bar in bgImgs)
             bar.Color = tint;
     }

@@ -47,12 +47,12 @@ public sealed class RoomUI : Component
         bool isEvent = GameRoot.isEventMode;
         (roomIdx, isRoulette) = (_roomIdx, room.RoomType == Config.E_ROOMTYPE.E_ROULETTE_ROOM);
 
-        BG.Color = config.GetColor(isEvent ? $"Event_RoomUI_{User.EventTheme:D2}" : "Default_White");
+        BG.Color = config.GetColor(isEvent ? $"Event_RoomUI_{StageTheme.Number:D2}" : "Default_White");
         NameTxt.SetKey(room.name);
         QuestIcon.Sprite = config.GetDynamicIcon(room.icon);
         MoneyIcon.Sprite = config.GetDynamicIcon(room.RoomType switch
         {
-            Config.E_ROOMTYPE.E_ROULETTE_ROOM => $"{RouletteValueIcon}{User.EventTheme:D2}",
+            Config.E_ROOMTYPE.E_ROULETTE_ROOM => $"{RouletteValueIcon}{StageTheme.Number:D2}",
             Config.E_ROOMTYPE.E_END_ROOM => isEvent ? Config.EventBusMoneyIconName : Config.BusMoneyIconName,
             _ => isEvent ? Config.EventOriginMoneyIconName : Config.OriginMoneyIconName,
         });
