@@ -45,11 +45,11 @@ public sealed class BoostTests : RuleFixture
 
         KillAfterThisFrame();
         Assert.Equal((true, plain * 5), (User.IsInBoost.Value, SawmillValue));
-        Assert.Equal(1, User.GetReward((int)Config.RewardType.Item, Fivefold));
+        Assert.Equal(1, User.Mode.FindItem(Fivefold)!.Count);
 
         Running.Host.StayAway(TimeSpan.FromSeconds(900));
         Running.Host.Run(1.1f);
-        Assert.Equal((false, Double, -1), (User.IsInBoost.Value, User.InUseBoostTokenIDX.Value, User.RemainBoostTimeProperty.Value));
-        Assert.Equal(plain, SawmillValue);
+        Assert.Equal((false, Double), (User.IsInBoost.Value, User.InUseBoostTokenIDX.Value));
+        Assert.Equal((-1, plain), (User.RemainBoostTimeProperty.Value, SawmillValue));
     }
 }
