@@ -12,6 +12,13 @@ public sealed class RoomShots : IShotList
             studio.Game.Driver.Click(room.getSlot(1)!.Node.Find("btnAddSlot")!);
             studio.Host.Run(Studio.SettlingSeconds);
         }),
+        new($"{nameof(PrisonRoom)}Garden", studio =>
+        {
+            studio.Game.BeginStage(8, 0);
+            User.EarnStoreMoney(123_400);
+            InGame.GotoStakeOutJailer(0);
+            studio.Host.Run(Studio.SettlingSeconds);
+        }),
         new($"{nameof(PrisonRoom)}Opening", studio =>
         {
             studio.Game.BeginStage(25, System.Numerics.BigInteger.Pow(10, 30)).Host.Run(Studio.SettlingSeconds);

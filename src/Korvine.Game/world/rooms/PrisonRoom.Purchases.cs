@@ -117,7 +117,7 @@ public sealed partial class PrisonRoom
         foreach (RoomUI panel in roomUI)
             panel.Active = showsControls && isFurnished && isOpend && panel == Panel;
         AddSlotBtn.Active = showsControls;
-        btnEarnStoreMoney.Active = showsControls && IsEndRoom;
+        btnEarnStoreMoney.Active = showsControls;
         OpenSign.Active = showsControls && isFurnished && !isOpend;
         ShowOpenSign();
     }

@@ -5,6 +5,8 @@ namespace Korvine.Game;
 // The end room's side of the deliveries: the stored money on show, and the truck that carries it off.
 public sealed partial class PrisonRoom
 {
+    [Bind] private Node StoreMoneyUI = null!;
+    [Bind] private Image StoreMoneyIcon = null!;
     [Bind] private Button btnEarnStoreMoney = null!;
 
     private BigInteger MoveStoreMoney;
@@ -37,16 +39,14 @@ public sealed partial class PrisonRoom
 
     private void InitWarehouse()
     {
+        StoreMoneyUI.SetParent(StoreMoneyLabel.Node.Parent);
+        StoreMoneyUI.Active = true;
+        StoreMoneyIcon.Sprite = MoneyIcon;
         btnEarnStoreMoney.Clicked += onClickEarnStoreMoney;
         User.StoreMoney.Subscribe(_ => ChangeStoreMoney()).AddTo(disposables);
     }
 
-    private void PlaceWarehouse()
-    {
-        Node anchor = Anchor(FloatingUI.StoreMoney);
-        StoreMoneyLabel.Node.Parent!.WorldPosition = anchor.WorldPosition;
-        btnEarnStoreMoney.Node.SetParent(anchor);
-    }
+    private void PlaceWarehouse() => StoreMoneyLabel.Node.Parent!.WorldPosition = Anchor(FloatingUI.StoreMoney).WorldPosition;
 
     private void ChangeStoreMoney()
     {

@@ -118,10 +118,11 @@ public sealed partial class PrisonRoom : Component
     // A teardown hides the room at once, and may swap the player's records before the frame's end destroys it.
     protected override void OnDisable() => disposables.Clear();
 
-    // These two live in the map's layers.
+    // These live in the map's layers.
     protected override void OnDestroy()
     {
         AddSlotUI.Destroy();
+        StoreMoneyUI.Destroy();
         gameNotiParents.Destroy();
     }
 

@@ -35,7 +35,8 @@ public sealed class PrisonRoomTests : IDisposable
 
         game.Driver.Click(room.getSlot(1)!.Node.Find("btnAddSlot")!);
         game.Host.Run(0.5f);
-        Assert.False(game.Driver.CanClick("AddSlotBuy"));
+        game.Driver.Click("AddSlotBuy");
+        Assert.False(room.getSlot(1)!.isOpendSlot());
         User.EarnMoney(FirstRoomPrice * Tables.Get<SlotAdd>().GetData(1, 0).slot_cost_add / 100);
         game.Driver.Click("AddSlotBuy");
         Assert.Equal(0, User.Money.Value);
