@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvine.Game;
 
 namespace Korvine.Tools;

@@ -14,7 +14,8 @@ public sealed class CopyScaleComponent : Component
     protected override void OnCreate()
     {
         originScale = Node.Scale;
-        PrisonRoom? room = targetRoomIdx >= 1 ? InGame.GetPrisonRoomByIdx(targetRoomIdx) : InGame.GetPrisonRoomByType(targetRoomType);
+        PrisonRoom? room =
+            targetRoomIdx >= 1 ? InGame.GetPrisonRoomByIdx(targetRoomIdx) : InGame.GetPrisonRoomByType(targetRoomType);
         room?.RoomDir.Subscribe(ChangeDir).AddTo(UntilDestroyed);
     }
 

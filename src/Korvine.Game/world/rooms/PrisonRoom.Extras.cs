@@ -47,12 +47,13 @@ public sealed partial class PrisonRoom
         rouletteObj.SetDir(-(int)cur_Dir);
     });
 
-    private void CreateExtra(string address, Node place, Action<Node>? made = null) => Scene.Loader.Load(address, Node, template =>
-    {
-        if (!Active)
-            return;
+    private void CreateExtra(string address, Node place, Action<Node>? made = null) =>
+        Scene.Loader.Load(address, Node, template =>
+        {
+            if (!Active)
+                return;
 
-        Node extra = template.Instantiate(place);
-        made?.Invoke(extra);
-    });
+            Node extra = template.Instantiate(place);
+            made?.Invoke(extra);
+        });
 }

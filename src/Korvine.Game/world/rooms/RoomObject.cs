@@ -45,7 +45,8 @@ public class RoomObject : Component
         foreach (var (image, format) in managingImgs.Zip(managingImgsString).Where(pair => pair.Second != ""))
         {
             string key = Key(format, word, StageTheme.Number);
-            image.Sprite = Config.Instance.GetRoomBuildingImg(key) ?? Config.Instance.GetRoomBuildingImg(Key(format, "Normal", 1));
+            image.Sprite = Config.Instance.GetRoomBuildingImg(key)
+                ?? Config.Instance.GetRoomBuildingImg(Key(format, "Normal", 1));
             image.Color = Config.Instance.GetColor(key);
         }
     }
