@@ -1,0 +1,61 @@
+using Korvine.Tools;
+
+namespace Korvine.Game.Tests;
+
+public sealed class PopupQueueTests : IDisposable
+{
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+    private readonly List<string> log = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Steps_take_turns_however_often_the_queue_is_started()
+    {
+        QueueMessage("first");
+        InGame.AddUISequence(() => log.Add("plain"));
+        QueueMessage("last");
+        game.Host.Run(0.1f);
+        Assert.Empty(log);
+
+        InGame.StartEventQueue();
+        InGame.StartEventQueue();
+        InGame.NextEventQueue();
+        game.WaitFor<PopupMessage>().Hide();
+        InGame.StartEventQueue();
+        game.Host.Run(1);
+        Assert.Equal(["first", "closed", "plain"], log);
+
+        InGame.NextEventQueue();
+        game.WaitFor<PopupMessage>();
+        Assert.Equal("last", log[^1]);
+    }
+
+    [Fact]
+    public void A_popup_whose_class_is_busy_waits_for_it()
+    {
+        UI.OpenUI<PopupMessage>(OnClose: () => log.Add("other closed"));
+        QueueMessage("queued");
+        InGame.StartEventQueue();
+        game.WaitFor<PopupMessage>().Hide();
+        game.WaitFor<PopupMessage>();
+
+        Assert.Equal(["other closed", "queued"], log);
+    }
+
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(130, true)]
+    public void An_absence_of_over_twice_the_minimum_is_unsettled_until_its_offer_closes(int seconds, bool offered)
+    {
+        User.SetUserLastLoginTime(Now.AddSeconds(-seconds));
+        InGame.LoadInitPopups();
+        Assert.Equal((offered, !offered), (UI.IsLoading<PopupOfflineReward>(), Root.IsOfflineOfferSettled));
+
+        game.Host.Step();
+        UI.CloseUI<PopupOfflineReward>();
+        Assert.True(Root.IsOfflineOfferSettled);
+    }
+
+    private void QueueMessage(string name) => InGame.AddUISequence<PopupMessage>(_ => log.Add(name), () => log.Add("closed"));
+}
