@@ -5,13 +5,14 @@ public sealed partial class EventManager
 {
     public int current_opend_event_idx { get; private set; } = -1;
 
-    public void Init()
-    {
-    }
+    public bool isStartEvent => current_opend_event_idx > 0 && IsRunning(Tables.Get<EventInfo>().GetData(current_opend_event_idx));
+
+    public void Init() => current_opend_event_idx = Tables.Get<EventInfo>().DataList.FirstOrDefault(IsRunning)?.idx ?? -1;
 
     public void Update()
     {
     }
 
-    public bool isStartEvent { get; private set; }
+    private static bool IsRunning(EventInfoData row) =>
+        TimeSystem.GetConvertUSTimeFromString(row.start) <= Now && Now < TimeSystem.GetConvertUSTimeFromString(row.end);
 }

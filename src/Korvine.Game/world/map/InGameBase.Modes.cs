@@ -67,7 +67,9 @@ public sealed partial class InGameBase
         yield return Wait.For(Cover(toEvent: true));
         yield return Wait.Until(() => UI.UIRootT.GetInChildren<GoodsEffect>() is null);
         int season = Root.EventManager.current_opend_event_idx;
-        if (season <= 0)
+
+        // The event may have ended while the screen was being covered.
+        if (!Root.EventManager.isStartEvent)
         {
             yield return Wait.For(Uncover());
             yield break;

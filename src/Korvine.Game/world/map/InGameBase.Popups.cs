@@ -61,8 +61,7 @@ public sealed partial class InGameBase
             ? roomsBought >= Define.Value("event_start_layer_open")
             : stage > firstStage || Root.IsRebirth;
 
-        int open = Root.EventManager.current_opend_event_idx;
-        return isFarEnough && open > 0 && Root.EventManager.isStartEvent && open != User.EventIdx.Value;
+        return isFarEnough && Root.EventManager.isStartEvent && Root.EventManager.current_opend_event_idx != User.EventIdx.Value;
     }
 
     private static bool IsOnOffer(PackageData package)

@@ -4,7 +4,6 @@ namespace Korvine.Game;
 public sealed partial class MapScroll : Component
 {
     private const string FallbackBackground = "InGame/Ingame_Bg_01";
-    private const int StagesPerTheme = 20;
 
     [Bind] private ScrollView scroll = null!;
     [Bind] private Node snowObj = null!;
@@ -52,9 +51,7 @@ public sealed partial class MapScroll : Component
     public void SetBG()
     {
         snowObj.Active = Define.Value("ingame_bottom_object") == 1 && !GameRoot.isEventMode;
-        string address = GameRoot.isEventMode
-            ? $"InGame/Ingame_Bg_Event{Tables.Get<EventInfo>().GetData(User.EventIdx.Value).theme:D2}"
-            : $"InGame/Ingame_Bg_{(Root.CurStageIdx - 1) / StagesPerTheme + 1:D2}";
+        string address = $"InGame/Ingame_Bg_{(GameRoot.isEventMode ? "Event" : "")}{StageTheme.Number:D2}";
         if (!AssetAddressHelper.AssetResourceExists(address))
             address = FallbackBackground;
 

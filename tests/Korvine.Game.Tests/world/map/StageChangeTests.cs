@@ -71,7 +71,6 @@ public sealed class StageChangeTests : IDisposable
         PrisonRoom door = InGame.Rooms[0];
         InGame.StartEventGame();
         game.Host.StayAway(TimeSpan.FromDays(5));
-        Root.EventManager.Init();
         game.WaitForMap();
 
         Assert.Equal((false, false, door), (GameRoot.isEventMode, UI.IsShowing<PageEventSwap>(), InGame.Rooms[0]));
