@@ -4,7 +4,7 @@ namespace Korvine.Tools;
 
 public sealed class MapShots : IShotList
 {
-    private const float SecondsOfWork = 25;
+    private const float SecondsOfWork = 90;
 
     public IEnumerable<Shot> Shots =>
     [
