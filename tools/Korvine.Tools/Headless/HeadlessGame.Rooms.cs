@@ -7,8 +7,7 @@ public sealed partial class HeadlessGame
     /// <summary>Starts a stage afresh with some money, and waits until its rooms stand.</summary>
     public HeadlessGame BeginStage(int stage, BigInteger money)
     {
-        InGame.GoToStage(stage);
-        Host.RunUntil(() => InGame.loadResourceComplete && InGame.Rooms.All(room => room.getSlot(0) is not null));
+        JumpToStage(stage);
         User.EarnMoney(money);
         User.RefreshUICurrency();
         return this;

@@ -42,6 +42,8 @@ public sealed partial class InGameBase
 
     public Event_Roulette? GetRoulette() => EndRoom?.rouletteObj;
 
+    public RouletteObject? GetIngameRoulette() => EndRoom?.GetInGameRoulette();
+
     public RoomUI GetRoomUI(int order, int dir) => MapScroll.GetRoomUI(order, dir);
 
     /// <summary>Whether the rooms of a torn-down map have gone, which they do at the end of the frame.</summary>
@@ -137,7 +139,6 @@ public sealed partial class InGameBase
         float extraRows = GameRoot.isEventMode ? 2.5f : 2;
         MapScroll.ResizeScroll(
             Config.MAP_START_PADDING + Config.ROOM_PER_SIZE * (roomList.Count + extraRows) + Config.MAP_END_PADDING);
-        MapScroll.ReclaimStoreMoney();
     }
 
     private void TearDownMap()

@@ -55,7 +55,7 @@ public sealed partial class InGameBase
 
     public void GotoRoom(int roomIdx) => MapScroll.ScrollTo(GetPrisonRoomByIdx(roomIdx)?.Node);
 
-    public void GotoRoulette() => MapScroll.ScrollTo(GetRoulette()?.Node);
+    public void GotoRoulette() => MapScroll.ScrollTo(GameRoot.isEventMode ? GetRoulette()?.Node : GetIngameRoulette()?.Node);
 
     public void GotoStakeOutJailer(int index) => MapScroll.ScrollTo(GetStakeOutTrans().ElementAtOrDefault(index));
 

@@ -74,13 +74,10 @@ public sealed partial class MapScroll : Component
     /// <summary>The left panel of a row for a positive <paramref name="dir"/>, else the right one.</summary>
     public RoomUI GetRoomUI(int order, int dir) => dir > 0 ? panelRows[order].Left : panelRows[order].Right;
 
-    public void ResizeScroll(float height) => Content.Size = new Vector2(Node.Width, height);
-
-    /// <summary>Lifts the stored-money label over the rooms, where the end room has put it.</summary>
-    public void ReclaimStoreMoney()
+    /// <summary>Fits the map to its rooms, whose end room has placed the stored-money label by now.</summary>
+    public void ResizeScroll(float height)
     {
-        StoreMoneyHolder.SetParent(Content, keepWorldPlacement: true);
-        StoreMoneyHolder.SiblingIndex = roomUIContainer.SiblingIndex;
+        Content.Size = new Vector2(Node.Width, height);
         StoreMoneyHolder.Active = true;
     }
 
@@ -88,7 +85,6 @@ public sealed partial class MapScroll : Component
     public void Clear()
     {
         ResetView();
-        ReclaimStoreMoney();
         StoreMoneyHolder.Active = false;
         panelRows.Clear();
         Node[] layers =

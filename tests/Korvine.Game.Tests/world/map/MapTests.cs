@@ -116,7 +116,8 @@ public sealed class MapTests : IDisposable
             Assert.True(reload == "reset" ? User.Reset(0) : User.StartRebirth());
         game.Host.RunUntil(() => Root.IsReloading);
         game.WaitForReload();
-        UI.CloseUI<PageEnd>();
+        if (reload == "rebirth")
+            game.WaitFor<PageEnd>().Hide();
         game.Host.Run(2);
 
         Assert.Equal([Door, Sawmill, Delivery], ShownRooms);
