@@ -56,7 +56,7 @@ public sealed partial class PrisonSlot
         load = TruckLoad.Of(User.StoreMoney.Value, Room.CurUpgradeInfo.ObjectValue, Define.Value("money_transfer_time"));
         (loadTimer, loadFill.FillAmount) = (0, 0);
         truck.ShowLoading();
-        takeOverProgress.Active = inBusMoneyText.Active = Room.ViewIntoBus = true;
+        takeOverProgress.Active = Room.ViewIntoBus = true;
         ShowLoaded(0);
     }
 
@@ -107,7 +107,7 @@ public sealed partial class PrisonSlot
             }
 
             coolTimer = 0;
-            takeOverProgress.Active = inBusMoneyText.Active = false;
+            takeOverProgress.Active = false;
             setSlotState(E_ANI_STATE.In);
         }
 

@@ -56,7 +56,7 @@ public sealed partial class PrisonSlot
         backLayer.Scale = frontLayer.Scale = facing;
 
         // Mirrored once more, so that texts and highlights read the same in every room.
-        objClosed.Scale = takeOverProgress.Scale = inBusMoneyText.Node.Scale = facing;
+        objClosed.Scale = takeOverProgress.Scale = facing;
     }
 
     protected override void OnEnable()

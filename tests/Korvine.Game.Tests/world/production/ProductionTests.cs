@@ -47,7 +47,7 @@ public sealed class ProductionTests : ProductionFixture
     }
 
     [Theory]
-    [InlineData("Idle_2", "templates/Tav/Slot_Sawmill.yaml", "templates/Truck/Truck_Delivery.yaml")]
+    [InlineData("Idle_2", "templates/Tav/Slot_Sawmill.yaml")]
     [InlineData("Close", "templates/Tav/Slot_Sawmill_Front.yaml", "art/frames/Slot_Paint/aliases.yaml")]
     [InlineData("Close", "templates/Tav/Slot_Sawmill_Front.yaml", "templates/Entrance/Door_Entrance.yaml")]
     public void MissingArtAndEndlessClipsStallNothing(string onlyDoorClip, params string[] missing)
