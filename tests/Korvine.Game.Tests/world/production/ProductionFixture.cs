@@ -47,17 +47,13 @@ public abstract class ProductionFixture : IDisposable
 
     protected void Start(ContentFolder? content = null)
     {
-        Game = new HeadlessGame { Content = content ?? ContentFolder.Packaged }.StartPastTutorials();
+        Game = new HeadlessGame { Content = content ?? ContentFolder.Packaged };
+        Game.StartPastTutorials();
         InGame.ClearAll();
         User.StageIdx.Value = 2;
         User.StageData = InGame.InitData(2);
         foreach (RoomData room in User.StageData.RoomState.Values)
             room.IsOpend = true;
-        Restart();
-    }
-
-    protected void Restart()
-    {
         Game.Restart();
         Game.Host.Run(1);
         UI.ClosePopupAll();

@@ -12,10 +12,12 @@ public sealed class ProductionTests : ProductionFixture
         Game.Driver.Click(Door.btnSlot.Node);
         Tap(Slot(Sawmill));
         Tap(Slot(Joinery));
-        Tap(Truck);
+        BigInteger worth = ValueOf(DoorRoom, Sawmill, Joinery);
+        for (BigInteger left = worth; left > 0; left -= ValueOf(Warehouse))
+            Tap(Truck);
         Game.Host.RunUntil(() => Truck.isEmptySlot);
 
-        Assert.Equal(ValueOf(DoorRoom, Sawmill, Joinery), User.Money.Value - before);
+        Assert.Equal(worth, User.Money.Value - before);
         Assert.Equal(0, User.StoreMoney.Value);
         Assert.Empty(Items);
     }

@@ -29,12 +29,24 @@ public sealed class TruckTests : ProductionFixture
     {
         Automate(Warehouse);
         User.EarnStoreMoney(100);
-        Restart();
         BigInteger before = User.Money.Value;
+        Game.Quit();
 
-        Game.Host.RunUntil(() => Truck.isProcessing);
+        Game.Launch();
+        Game.Host.RunUntil(() => InGame.GetSlot(Warehouse, 0) is { isProcessing: true });
         Game.Host.RunUntil(() => !Truck.isProcessing);
         Assert.Equal(before + 100, User.Money.Value);
+    }
+
+    [Theory]
+    [InlineData(3, 1000, 3, 0.03f)]
+    [InlineData(40, 100, 40, 1.2f)]
+    [InlineData(2000, 1000, 1000, 3f)]
+    public void LoadingTakesTimeByWholePercentsOfTheCapacity(int stored, int capacity, int amount, float seconds)
+    {
+        var load = TruckLoad.Of(stored, capacity, secondsWhenFull: 3);
+        Assert.Equal(amount, load.Amount);
+        Assert.Equal(seconds, load.Seconds, precision: 4);
     }
 
     [Fact]
