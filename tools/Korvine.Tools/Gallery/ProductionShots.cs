@@ -12,7 +12,8 @@ public sealed class ProductionShots : IShotList
             User.EarnStoreMoney(120);
             Door.onClickSlot();
             studio.Host.RunUntil(() => InGame.Rooms[1].getSlot(0)!.isWait);
-            studio.Host.Run(0.6f);
+            Door.onClickSlot();
+            studio.Host.Run(1.6f);
         }),
         new(nameof(PrisonerObj), studio =>
         {
@@ -24,7 +25,7 @@ public sealed class ProductionShots : IShotList
             studio.Host.Run(1);
             studio.Host.RunUntil(() => Truck.isProcessing);
             studio.Host.RunUntil(() => Truck.isWaitProcessing);
-            studio.Host.Run(0.4f);
+            studio.Host.Run(0.7f);
         }),
     ];
 

@@ -9,7 +9,8 @@ internal sealed class ItemPictures
     /// <summary>The floor of the lift between two rooms.</summary>
     public Sprite? Platform(bool isEvent, int theme) => platforms.TryGetValue((isEvent, theme), out Sprite? sprite)
         ? sprite
-        : platforms[(isEvent, theme)] = Config.Instance.GetRoomBuildingImg($"Platform_{(isEvent ? "Event" : "Normal")}{theme:D2}");
+        : platforms[(isEvent, theme)] =
+            Config.Instance.GetRoomBuildingImg($"Platform_{(isEvent ? "Event" : "Normal")}{theme:D2}");
 
     public Sprite? Furniture(int idx) => furniture.TryGetValue(idx, out Sprite? sprite)
         ? sprite

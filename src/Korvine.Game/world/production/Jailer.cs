@@ -38,8 +38,9 @@ public sealed class Jailer : Component
         CardData? card = idx > 0 ? Tables.Get<Card>().GetData(idx) : null;
         Figure.Show(card?.img);
         emptyJailer.Active = card is null;
-        standImg.Sprite = Config.Instance.GetIngameIcon(
-            card is null ? "Ingame_JailerStand_1" : card.buff_object == roomIdx ? "Ingame_JailerStand_3" : "Ingame_JailerStand_2");
+        standImg.Sprite = Config.Instance.GetIngameIcon(card is null ? "Ingame_JailerStand_1"
+            : card.buff_object == roomIdx ? "Ingame_JailerStand_3"
+            : "Ingame_JailerStand_2");
     }
 
     /// <summary>Pops the figure in, after those of a lower order. One that is still loading joins in when it arrives.</summary>
