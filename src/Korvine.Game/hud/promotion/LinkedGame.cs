@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>One of our other games: where its link leads, what the first visit pays, and the player's flag for that visit.</summary>
+/// <summary>One of our other games: where its link leads, what the first visit pays, and whether it has been made.</summary>
 internal sealed record LinkedGame(Func<string> Link, Func<int> Reward, Func<bool> IsVisited, Action MarkVisited)
 {
     /// <summary>In the order of the list.</summary>

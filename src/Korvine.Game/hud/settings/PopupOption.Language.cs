@@ -14,6 +14,8 @@ public sealed partial class PopupOption
 
     private void ShowLanguages()
     {
+        // Until it has been laid out the list has no height, and would spring back.
+        Scene.Layout.Flush();
         langScroll.StopMovement();
         langScroll.Content.Y = Math.Clamp(((int)User.Language - RowsAboveSelection) * LanguageRowPitch, 0, LanguageScrollRange);
         SetLang();

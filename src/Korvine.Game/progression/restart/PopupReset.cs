@@ -26,7 +26,7 @@ public sealed class PopupReset : UIBase
     private static int PriceAt(int stage)
     {
         var rows = Tables.Get<Reset>().DataList;
-        return rows.Zip(rows.Skip(1)).FirstOrDefault(pair => pair.First.stage <= stage && stage < pair.Second.stage).First?.gem ?? 0;
+        return rows.Any(row => row.stage > stage) ? rows.LastOrDefault(row => row.stage <= stage)?.gem ?? 0 : 0;
     }
 
     private void OnClickReset()
@@ -40,7 +40,7 @@ public sealed class PopupReset : UIBase
 
     private void StartOver()
     {
-        (EventParameter stage, EventParameter season, int count) = (EventParameter.Stage, EventParameter.Season, User.ResetCnt + 1);
+        var (stage, season, count) = (EventParameter.Stage, EventParameter.Season, User.ResetCnt + 1);
         if (!User.Reset(costValue))
             return;
 

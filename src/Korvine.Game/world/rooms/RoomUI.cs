@@ -133,7 +133,7 @@ public sealed class RoomUI : Component
     {
         (int cardLevel, int cardCount) = User.AutoDemand(roomIdx);
         AutoTooltip.Active = true;
-        AutoTooltipText.Text = Loc.Text("str_automate_condition_desc", cardLevel, cardCount);
+        LocalizeString.Follow(AutoTooltipText, () => Loc.Text("str_automate_condition_desc", cardLevel, cardCount));
         After(Wait.Seconds(TooltipSeconds), () => AutoTooltip.Active = false);
     }
 

@@ -30,19 +30,13 @@ public sealed class PopupOptionTests : IDisposable
     }
 
     [Fact]
-    public void ALanguageRewordsLabelsAtOnceExceptThoseOverwrittenSince()
+    public void TheLanguageListOpensAtThePlayersLanguage()
     {
-        Label followed = new Node("Followed", UI.UIRootT).Add<Label>();
-        Label overwritten = new Node("Overwritten", UI.UIRootT).Add<Label>();
-        LocalizeString.Follow(followed, () => $"{User.Language}");
-        LocalizeString.Follow(overwritten, () => $"{User.Language}");
-        overwritten.Text = "12";
-
+        User.Language = Config.Language.vi;
         game.Open<PopupOption>();
         Click("LangBtn");
-        Choose(Config.Language.ko);
 
-        Assert.Equal(("ko", "12", HanForms.Korean), (followed.Text, overwritten.Text, Typography.Current.HanForms));
+        Assert.Equal(910, game.Driver.Find("langScroll/Content").Y, tolerance: 1);
     }
 
     [Fact]
