@@ -19,6 +19,7 @@ public sealed class RouletteRoomShots : IShotList
         }),
         new(nameof(RouletteObject), studio =>
         {
+            studio.Game.WaitForMap();
             InGame.GotoRoulette();
             studio.Host.Run(Studio.SettlingSeconds);
         }),
