@@ -15,7 +15,8 @@ public static class BenchVerb
     private const int WarmUpFrames = 60 * 300;
     private const int UpdateFrames = 60 * 120;
     private const int WindowWarmUpFrames = 60 * 2;
-    private const int WindowFrames = 60 * 10;
+    private const int WindowFrames = 60 * 30;
+    private const int FramesPerRoom = 90;
 
     public static Command Create()
     {
@@ -63,13 +64,11 @@ public static class BenchVerb
         using var window = new NativeWindow();
         using var renderer = new GpuRenderer();
         Raylib.SetWindowSize(Letterbox.WidthFor(WindowHeight), WindowHeight);
+        Raylib.SetWindowPosition(0, 0);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
 
-        // The middle of the map is all rooms, with no sky or garden to rest on.
         IReadOnlyList<StageInfoData> rooms = Tables.Get<StageInfo>().RowsOf(Root.CurStageIdx);
-        InGame.GotoRoom(rooms[rooms.Count / 2].object_idx);
-
-        int drawCalls = 0;
+        int drawCalls = 0, frame = 0;
         for (int i = 0; i < WindowWarmUpFrames; i++)
             Frame();
         var frames = FrameSamples.Take(WindowFrames, Frame);
@@ -79,6 +78,10 @@ public static class BenchVerb
 
         void Frame()
         {
+            // The view travels down the map, so that scrolling and pictures seen for the first time count too.
+            if (frame++ % FramesPerRoom == 0)
+                InGame.GotoRoom(rooms[frame / FramesPerRoom % rooms.Count].object_idx);
+
             Raylib.PollInputEvents();
             host.Step();
             renderer.Draw(host.Scene.Root, NativeWindow.Letterbox, maxHeight: int.MaxValue);
