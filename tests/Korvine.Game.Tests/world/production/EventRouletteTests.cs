@@ -12,7 +12,7 @@ public sealed class EventRouletteTests : RuleFixture
 
     private static Event_Roulette Room => InGame.GetRoulette()!;
 
-    private static RoomUI Panel(int dir) => InGame.GetRoomUI(InGame.Rooms.Count, dir);
+    private static RoomUI Panel(int dir) => InGame.GetRoomUI(Tables.Get<StageInfo>().RowsOf(Root.CurStageIdx).Count, dir);
 
     [Fact]
     public void ATapEarnsOneCycleOfCoinsThatSurviveAKill()
@@ -22,10 +22,10 @@ public sealed class EventRouletteTests : RuleFixture
         Running.Host.Run(step.ProductionSpeed / 2);
         Running.Driver.Click(Room.GetSlot());
         Assert.Equal(0, User.EvtRouletteCoin.Value);
-        Assert.False(Running.Driver.IsShown("booth/objClickNoti"));
+        Assert.False(Running.Driver.IsShown("booth/objClickNoti/Picture"));
 
         Running.Host.Run(step.ProductionSpeed * 2);
-        Assert.True(Running.Driver.IsShown("booth/objClickNoti"));
+        Assert.True(Running.Driver.IsShown("booth/objClickNoti/Picture"));
         KillAfterThisFrame();
         Running.EnterEvent();
         Assert.Equal(step.ObjectValue, User.EvtRouletteCoin.Value);
@@ -57,7 +57,7 @@ public sealed class EventRouletteTests : RuleFixture
         User.EquipRouletteManager(Penny);
         Room.EquipJailer();
 
-        Running.Driver.Click(Panel(1).UgradeBtn.Node);
+        Running.Driver.Click(Panel(-1).UgradeBtn.Node);
         Running.WaitFor<PopupMessage>();
         Running.Driver.Click(answer);
         Running.Host.Run(Room.CurUpgradeInfo.ProductionSpeed * 2.5f);
@@ -72,10 +72,10 @@ public sealed class EventRouletteTests : RuleFixture
         BigInteger first = Room.CurUpgradeInfo.ObjectValue;
         User.EarnMoney(BigInteger.Pow(10, 30));
         User.EvtRouletteData.Level = 0;
-        Assert.Equal((first, true), (Room.CurUpgradeInfo.ObjectValue, Panel(1).UgradeBtn.Interactable));
+        Assert.Equal((first, true), (Room.CurUpgradeInfo.ObjectValue, Panel(-1).UgradeBtn.Interactable));
 
         User.EvtRouletteData.Level = Tables.Get<RouletteUpgrade>().DataList.Count;
-        Assert.False(Panel(1).UgradeBtn.Interactable);
+        Assert.False(Panel(-1).UgradeBtn.Interactable);
     }
 
     [Fact]
