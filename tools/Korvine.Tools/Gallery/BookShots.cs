@@ -19,7 +19,12 @@ public sealed class BookShots : IShotList
             studio.Game.Driver.Click("Room_2/07UI/Btn");
             studio.Host.Run(1);
         }),
-        new(nameof(BookObject), studio => studio.Show("InGame/BookObject")),
+        new(nameof(BookObject), studio =>
+        {
+            studio.Game.SkipToStage(8);
+            InGame.GotoStakeOutJailer(0);
+            studio.Host.Run(2);
+        }),
         new(nameof(CollectionNavi), studio => studio.Show("UI/Component/CollectionNavi")),
     ];
 

@@ -41,7 +41,7 @@ public sealed class CollectionAlarmManager
         if (User.Mode.IsEvent || !isShown || cachedNavi is null || !InGame.loadResourceComplete)
             return;
 
-        int lastRoom = Tables.Get<StageInfo>().RowsOf(Root.CurStageIdx)[^1].object_idx;
+        int lastRoom = CollectionNavi.LastRoom;
         cachedNavi.Active = !InGame.CheckInViewRoom(lastRoom);
         if (cachedNavi.Active && InGame.GetPrisonRoomByIdx(lastRoom) is { } room)
             cachedNavi.Node.WorldPosition = cachedNavi.Node.WorldPosition with { X = room.Node.WorldPosition.X };

@@ -1,9 +1,11 @@
 namespace Korvine.Game;
 
-/// <summary>A button just above the bottom bar that scrolls the map down to the garden.</summary>
+/// <summary>A button just above the bottom bar that scrolls the map down to the last room and its garden.</summary>
 public sealed class CollectionNavi : Component
 {
     [Bind] private Button Btn = null!;
+
+    public static int LastRoom => Tables.Get<StageInfo>().RowsOf(Root.CurStageIdx)[^1].object_idx;
 
     public void Show() => (Active, Node.X) = (true, 0);
 
@@ -11,5 +13,5 @@ public sealed class CollectionNavi : Component
 
     protected override void OnCreate() => Btn.Clicked += OnClickGoToBottom;
 
-    private static void OnClickGoToBottom() => InGame.GotoRoulette();
+    private static void OnClickGoToBottom() => InGame.GotoRoom(LastRoom);
 }
