@@ -8,7 +8,7 @@ public sealed class BookShots : IShotList
     [
         new(nameof(PopupWorldmap), studio =>
         {
-            studio.Game.SkipToStage(15);
+            studio.Game.BeginStage(15, money: 0);
             studio.Open<PopupWorldmap>(map => map.Show(isClear: false));
             studio.Game.Driver.Click("Item_Stage10/ClickBtn");
         }),
@@ -21,7 +21,7 @@ public sealed class BookShots : IShotList
         }),
         new(nameof(BookObject), studio =>
         {
-            studio.Game.SkipToStage(8);
+            studio.Game.BeginStage(8, money: 0);
             InGame.GotoStakeOutJailer(0);
             studio.Host.Run(2);
         }),
@@ -30,7 +30,7 @@ public sealed class BookShots : IShotList
 
     private static void OpenHalfFull(HeadlessGame game)
     {
-        game.SkipToStage(18);
+        game.BeginStage(18, money: 0);
         for (int idx = 1; idx <= 6; idx++)
             User.AddBookData(2, idx).isReceive = idx < 6 ? 1 : 0;
         game.Restart(away: TimeSpan.FromMinutes(80));

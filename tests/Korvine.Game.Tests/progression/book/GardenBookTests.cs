@@ -4,7 +4,7 @@ namespace Korvine.Game.Tests;
 
 public sealed class GardenBookTests : IDisposable
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials().SkipToStage(30);
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials().BeginStage(30, money: 0);
 
     public void Dispose() => game.Dispose();
 

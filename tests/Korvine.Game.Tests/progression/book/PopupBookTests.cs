@@ -15,7 +15,7 @@ public sealed class PopupBookTests : IDisposable
     [Fact]
     public void APassedStagesPieceIsCollectedAndGivesItsGemsOnce()
     {
-        game.SkipToStage(2).OpenBook();
+        game.BeginStage(2, money: 0).OpenBook();
         int gems = User.Cash.Value;
         TapSlot(1, 2);
         Assert.Empty(User.BookData);
@@ -39,7 +39,7 @@ public sealed class PopupBookTests : IDisposable
     [Fact]
     public void APiecePaysOnceAfterItsCoolDown()
     {
-        game.SkipToStage(2);
+        game.BeginStage(2, money: 0);
         CollectionData row = BookRules.RowOf(1, 1);
         User.AddBookData(1, 1);
         int coins = Coins;
@@ -65,7 +65,7 @@ public sealed class PopupBookTests : IDisposable
     [Fact]
     public void CollectAllPaysEveryWorldButNotAnEntryWithItsGemsUnclaimed()
     {
-        game.SkipToStage(13);
+        game.BeginStage(13, money: 0);
         User.AddBookData(1, 2).isReceive = 1;
         User.AddBookData(2, 1).isReceive = 1;
         User.AddBookData(2, 2);
@@ -83,7 +83,7 @@ public sealed class PopupBookTests : IDisposable
     [Fact]
     public void TheTenthPieceBringsTheCatAndThenItsHeart()
     {
-        game.SkipToStage(11);
+        game.BeginStage(11, money: 0);
         for (int idx = 1; idx < 10; idx++)
             User.AddBookData(1, idx);
         game.OpenBook();
@@ -102,7 +102,7 @@ public sealed class PopupBookTests : IDisposable
     [Fact]
     public void TheLastStagesPieceWaitsForItsQuests()
     {
-        game.SkipToStage(50);
+        game.BeginStage(50, money: 0);
         User.NormalMode.QuestData.Clear();
         for (int order = 1; order <= Tables.Get<StageClear>().GetData(50).quest_clear; order++)
         {

@@ -13,7 +13,7 @@ public sealed class PopupWorldmapTests : IDisposable
     [Fact]
     public void BrowsingStaysWithinTheWorldsAndMarksOnlyThePlayersOwn()
     {
-        game.SkipToStage(15).Open<PopupWorldmap>(map => map.Show(isClear: false));
+        game.BeginStage(15, money: 0).Open<PopupWorldmap>(map => map.Show(isClear: false));
         Assert.True(game.Driver.IsShown("userObj/Torso"));
         game.Driver.Click("LeftBtn");
         Assert.False(game.Driver.IsShown("userObj/Torso") || game.Driver.IsShown("LeftBtn/Arrow"));
@@ -38,7 +38,7 @@ public sealed class PopupWorldmapTests : IDisposable
     [Fact]
     public void AfterAClearTheMarkerWalksOnAndTheMapCloses()
     {
-        PopupWorldmap map = game.SkipToStage(5).Open<PopupWorldmap>(map => map.Show(isClear: true));
+        PopupWorldmap map = game.BeginStage(5, money: 0).Open<PopupWorldmap>(map => map.Show(isClear: true));
         Node marker = game.Driver.Find("userObj");
         Assert.Equal(game.Driver.Find("Item_Stage4").WorldPosition, marker.WorldPosition);
         game.Host.Run(5);
@@ -50,7 +50,7 @@ public sealed class PopupWorldmapTests : IDisposable
     [Fact]
     public void ANewWorldHandsOverTheOwedRewardOfTheLast()
     {
-        game.SkipToStage(11);
+        game.BeginStage(11, money: 0);
         Config.RewardItem reward = Worlds.CompletedByReaching(11)!.Reward;
         Assert.Equal(Tables.Get<WorldInfo>().GetData(1).Reward, reward);
         OwedTicket ticket = User.Owe(reward);
