@@ -4,15 +4,20 @@ namespace Korvine.Game.Tests;
 
 public sealed class GardenBookTests : IDisposable
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials().BeginStage(30, money: 0);
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
 
     public void Dispose() => game.Dispose();
 
     [Fact]
     public void TheNavigatorLeadsToTheGardenWhereTheBookOpens()
     {
+        game.BeginStage(30, money: BigInteger.Pow(10, 100));
+        while (InGame.Rooms.Any(room => !room.isOpend))
+            game.OpenNextRoom();
+
         var alarm = new CollectionAlarmManager();
-        game.Host.Run(1);
+        InGame.GotoRoom(InGame.Rooms[0].RoomIndex);
+        game.Host.Run(2);
         alarm.Init();
         game.Host.Run(0.1f);
         alarm.Update();
