@@ -64,7 +64,8 @@ public sealed partial class GameRoot
         {
             SaveBeforeLeaving();
         }
-        else if (!TutorialSystem.IsActive() && !InGame.IsSwitching && (IsOfflineOfferSettled || !UISystem.IsShowing<LoadingPage>()))
+        else if (!TutorialSystem.IsActive() && !InGame.IsSwitching
+            && (IsOfflineOfferSettled || !UISystem.IsShowing<LoadingPage>()))
         {
             // The start-up offer counts all absence until the curtain has gone, and owns the stored time while it is open.
             // Neither may be paid a second time.

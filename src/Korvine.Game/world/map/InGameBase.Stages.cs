@@ -8,7 +8,7 @@ public sealed partial class InGameBase
 
     private Routine? stageLoad;
 
-    /// <summary>Moves on to the next stage. False when there is none to play, in an event, or while the map is changing.</summary>
+    /// <summary>Moves on to the next stage. False when there is none, in an event, or while the map changes.</summary>
     public bool ClearGame()
     {
         if (GameRoot.isEventMode || !loadResourceComplete || IsSwitching)

@@ -58,7 +58,7 @@ public sealed class MapTests : IDisposable
         Node room = InGame.Rooms[1].Node;
         InGame.FocusZoomIn(room, Immediately: true);
         InGame.ShowSmallToast("+1", room);
-        InGame.ShowEffectUpBalloon(room, 1, Config.CASH_ITEM_IDX, 1, [_ => { }], () => Assert.Fail("The balloon outlived its room."));
+        InGame.ShowEffectUpBalloon(room, 1, Config.CASH_ITEM_IDX, 1, [_ => { }], () => Assert.Fail("It outlived its room."));
         InGame.ScrollUIHide(true);
         UI.LockScreen(true);
         game.Host.Run(0.3f);
