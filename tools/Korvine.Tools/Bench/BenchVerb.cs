@@ -74,7 +74,11 @@ public static class BenchVerb
         var frames = FrameSamples.Take(WindowFrames, Frame);
 
         Console.WriteLine($"frame at {NativeWindow.Letterbox.Width}x{NativeWindow.Letterbox.Height}: {frames}");
-        return [new("frame p99", frames.Milliseconds(99), Most: 16.7, "ms"), new("most draw calls", drawCalls, Most: 40, "calls")];
+        return
+        [
+            new("frame p99", frames.Milliseconds(99), Most: 16.7, "ms"),
+            new("most draw calls", drawCalls, Most: 40, "calls"),
+        ];
 
         void Frame()
         {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Korvine.Tools;
 
-/// <summary>What each of a run of frames cost. On a busy machine, the thread's own processor time is the steadier figure.</summary>
+/// <summary>What each of a run of frames cost. On a busy machine, the thread's processor time is the steadier figure.</summary>
 internal sealed class FrameSamples(int count)
 {
     private const int LinuxThreadClock = 3;

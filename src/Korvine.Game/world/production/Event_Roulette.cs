@@ -129,7 +129,8 @@ public sealed partial class Event_Roulette : Component
             panel.ChangeBtnState(disable: isTopLevel || User.Money.Value < step.UpgradePrice);
             panel.SetLevel(level, level + 1, level, level);
             panel.SetObjectValue(Utility.CalculateMoneyToString(step.ObjectValue));
-            panel.SetSpeed(FormattableString.Invariant($"{step.ProductionSpeed:F1}s"), step.ProductionSpeed <= m_roomInfo.min_speed);
+            panel.SetSpeed(
+                FormattableString.Invariant($"{step.ProductionSpeed:F1}s"), isMax: step.ProductionSpeed <= m_roomInfo.min_speed);
         }
     }
 
