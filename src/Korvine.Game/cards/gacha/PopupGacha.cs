@@ -10,6 +10,9 @@ public sealed partial class PopupGacha : UIBase
 
     private readonly List<OwedTicket> draws = [];
 
+    /// <summary>The cards of all the draws in the box.</summary>
+    public IEnumerable<Reward> RandomGroupDatas => draws.SelectMany(draw => draw.Rewards);
+
     public void Set(int chestIdx, OwedTicket draw, Action<PopupGacha>? MoreGacha) => draws.Add(draw);
 
     public void SetRetryType(bool ad, int chestIdx)

@@ -1,14 +1,167 @@
 namespace Korvine.Game;
 
-/// <summary>The quest panel.</summary>
+/// <summary>The quest panel: the stage, its active quests, and how far it is from being cleared.</summary>
 [UIPath("UI/Page/HUDQuest", hud: true)]
 public sealed partial class HUDQuest : UIBase
 {
-    public void ChangeQuestLang()
-    {
-    }
+    private const float ShowDelay = 1.8f;
+    private const int EndingStage = 50;
 
+    [Bind] private Image HUDFrame = null!;
+    [Bind] private Label StageText = null!;
+    [Bind] private Node clearObj = null!;
+    [Bind] private Button nextStageBtn = null!;
+    [Bind] private Label clearText = null!;
+    [Bind] private ColorEffect clearEffect = null!;
+    [Bind] private Node QuestAllClearObj = null!;
+    [Bind] private Node StageProgress = null!;
+    [Bind] private Label questProgressText = null!;
+    [Bind] private Image questProgress = null!;
+    [Bind] private Node questProgressBarPrefab = null!;
+    [Bind] private List<HUDQuestComponent> questComponents = null!;
+
+    private readonly List<Node> questProgressBars = [];
+
+    /// <summary>The panel's lower edge, from which the side pages hang.</summary>
+    [Bind]
+    public Node EndTrans { get; private set; } = null!;
+
+    private static int NextStage => User.StageIdx.Value + 1;
+
+    private static bool IsNextStageAvailable => Tables.Get<StageInfo>().RowsOf(NextStage).Count > 0
+        && NextStage <= Tables.Get<Define>().GetValue("max_available_stage");
+
+    private static int QuestsToClear => Tables.Get<StageClear>().GetData(User.StageIdx.Value).quest_clear;
+
+    /// <summary>Fills the whole panel anew for the current mode and stage.</summary>
     public void Init()
     {
+        bool inEvent = GameRoot.isEventMode;
+        if (!inEvent && Root.QuestSystem.isEmptyQuest())
+            Root.QuestSystem.ClearStage(Root.CurStageIdx);
+
+        HUDFrame.Sprite =
+            Config.Instance.GetDynamicIcon("Dynamic_Frame_PopupInnerSub" + (inEvent ? $"_Event{User.EventTheme:D2}" : ""));
+        (StageProgress.Active, EventQuestRoot.Active) = (!inEvent, inEvent);
+        clearObj.Active = false;
+        SpreadMarks(questProgressBars, questProgressBarPrefab, QuestsToClear - 1, inset: 1);
+
+        int[] orders = Array.FindAll(User.Mode.QuestActiveOrders, order => order != QuestSystem.EmptySlot);
+        foreach ((int index, HUDQuestComponent row) in questComponents.Index())
+            QuestReset(row, index < orders.Length ? orders[index] : QuestSystem.EmptySlot);
+
+        DrawStage();
+        FollowEvent();
+    }
+
+    /// <summary>Lets the row of a quest that has been claimed leave. The next quest moves in when it has gone.</summary>
+    public void HideClaimed(int questOrder)
+    {
+        if (QuestSystem.Find(questOrder) is { ReceviedReward: true })
+            questComponents.Find(row => row.questOrder == questOrder)?.Hide();
+    }
+
+    public void ChangeQuestLang()
+    {
+        DrawStage();
+        if (eventDisposables.Count > 0)
+            DrawEventQuestValue();
+        foreach (HUDQuestComponent row in questComponents)
+            row.RefreshText();
+    }
+
+    protected override void OnCreate()
+    {
+        nextStageBtn.Clicked += OpenClearPopup;
+        eventProgressBtn.Clicked += () => UI.OpenUI<PopupEventProgress>();
+        foreach (HUDQuestComponent row in questComponents)
+            row.Hidden += () => Refill(row);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        After(Wait.Seconds(ShowDelay), () => activeAnimator?.Play("Ingame_TopHUD_Show"));
+    }
+
+    protected override void OnDestroy() => eventDisposables.Clear();
+
+    private static string Highlighted(string reached, string needed) => $"<#FFF164>{reached}</color>/{needed}";
+
+    /// <summary>Shows copies of a mark evenly along its parent, the outer ones <paramref name="inset"/> gaps from its ends.</summary>
+    private static void SpreadMarks(List<Node> marks, Node prefab, int count, float inset)
+    {
+        Node track = prefab.Parent!;
+        while (marks.Count < count)
+            marks.Add(prefab.Clone(track));
+        foreach ((int index, Node mark) in marks.Index())
+        {
+            mark.Active = index < count;
+            if (mark.Active)
+                mark.X = track.Size.X * (index + inset) / (count - 1 + 2 * inset);
+        }
+    }
+
+    private static void QuestReset(HUDQuestComponent row, int questOrder)
+    {
+        row.Active = QuestSystem.Find(questOrder) is not null;
+        if (row.Active)
+            row.Set(questOrder, noti: false, 0);
+        else
+            row.Init();
+    }
+
+    private static void OpenClearPopup()
+    {
+        if (GameRoot.isEventMode)
+        {
+            if (NextEventStep is not null)
+                UI.OpenUI<PopupEventQuest>();
+        }
+        else if (IsNextStageAvailable)
+        {
+            UI.OpenUI<PopupStageClear>(popup => popup.Init());
+        }
+        else if (NextStage < EndingStage)
+        {
+            UI.OpenUI<PopupComingSoon>();
+        }
+        else if (Preferences.Current.GetInt(Config.RebirthShowKey) != 0)
+        {
+            UI.OpenUI<PopupRebirth>();
+        }
+        else
+        {
+            Preferences.Current.SetInt(Config.RebirthShowKey, 1);
+            UI.OpenUI<PopupGameEnd>(OnClose: () => UI.OpenUI<PopupRebirth>());
+        }
+    }
+
+    private void Refill(HUDQuestComponent row)
+    {
+        int slot = Root.QuestSystem.NextQuest(row.questOrder);
+        QuestReset(row, slot < 0 ? QuestSystem.EmptySlot : User.Mode.QuestActiveOrders[slot]);
+        DrawStage();
+    }
+
+    private void DrawStage()
+    {
+        StageText.Text = Loc.Text("str_stage_no", Root.CurStageIdx);
+        if (!GameRoot.isEventMode)
+            SetProgress();
+    }
+
+    private void SetProgress()
+    {
+        (int received, int needed) = (User.NormalMode.ReceivedQuestCount, QuestsToClear);
+        questProgress.FillAmount = (float)received / Math.Max(needed, 1);
+        questProgressText.Text = Highlighted($"{received}", $"{needed}");
+        StageProgress.Active = received < needed;
+        clearObj.Active = !StageProgress.Active;
+
+        bool isAvailable = IsNextStageAvailable;
+        clearEffect.Saturation = isAvailable ? 1 : 0;
+        clearText.Text = Loc.Text(isAvailable ? "str_move_to_next" : "str_comingsoon");
+        QuestAllClearObj.Active = isAvailable && received == User.QuestData.Count;
     }
 }

@@ -2,6 +2,8 @@ namespace Korvine.Game;
 
 public sealed partial class ModeData
 {
+    public int ReceivedQuestCount => QuestData.Count(quest => quest.ReceviedReward);
+
     public ManagerData? FindCard(int idx)
     {
         foreach (ManagerData card in ManagerData)

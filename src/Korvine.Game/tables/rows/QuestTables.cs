@@ -7,6 +7,8 @@ public sealed record StageQuestData(
     int stage, int order, int quest_type, int quest_object_idx, BigInteger quest_value, int reward_type, int reward_idx,
     int reward_value, int shortcut)
 {
+    public QuestKind Kind => (QuestKind)quest_type;
+
     public Config.RewardItem Reward => new(reward_type, reward_idx, reward_value);
 }
 

@@ -42,7 +42,7 @@ public sealed partial class InGameBase
     private static void ReportClear()
     {
         int cleared = User.StageIdx.Value;
-        Analytics.SendWithStage("m_stage_clear", ("count", $"{User.QuestData.Count(quest => quest.ReceviedReward)}"));
+        Analytics.SendWithStage("m_stage_clear", ("count", $"{User.Mode.ReceivedQuestCount}"));
         if (cleared <= LastFunnelStage)
             Analytics.SendToAll($"m_funnel_stage{cleared}_clear");
     }

@@ -1,0 +1,81 @@
+namespace Korvine.Game;
+
+/// <summary>One quest in detail, as it stands when the popup opens, with its claim button and a way to where it is done.</summary>
+[UIPath("UI/Popup/Quest")]
+public sealed class PopupQuest : UIBase
+{
+    [Bind] private Image icon = null!;
+    [Bind] private Image baseIcon = null!;
+    [Bind] private Label desc = null!;
+    [Bind] private Label progressText = null!;
+    [Bind] private Image progress = null!;
+    [Bind] private Button clearBtn = null!;
+    [Bind] private Button shortCutBtn = null!;
+    [Bind] private Image rewardIcon = null!;
+    [Bind] private Label rewardCount = null!;
+    [Bind] private Label PiggyRewardText = null!;
+
+    private QuestData quest = null!;
+    private StageQuestData row = null!;
+    private Action? clearCallback;
+
+    private enum Shortcut
+    {
+        None,
+        Room,
+        Chests,
+        Cards,
+    }
+
+    public void Set(int _questOrder, Action? _clearCallback)
+    {
+        if (QuestSystem.Find(_questOrder) is not { } record || QuestSystem.RowOf(_questOrder) is not { } found)
+        {
+            Hide();
+            return;
+        }
+
+        (quest, row, clearCallback) = (record, found, _clearCallback);
+        desc.Text = row.Description;
+        row.ShowIcons(icon, baseIcon);
+        progress.FillAmount = QuestLook.Share(quest.QuestValue, row.quest_value);
+        progressText.Text = row.ProgressText(quest.QuestValue);
+        shortCutBtn.Active = (Shortcut)row.shortcut != Shortcut.None;
+        rewardIcon.Sprite = row.RewardIcon;
+        rewardCount.Text = $"x{row.reward_value}";
+        clearBtn.Interactable = Root.QuestSystem.CanClaim(quest);
+        PiggyRewardText.Text = $"{Define.Value("piggy_bank_reward_count")}";
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        clearBtn.Clicked += OnClickClear;
+        shortCutBtn.Clicked += OnClickShortCut;
+    }
+
+    private void OnClickClear()
+    {
+        Hide();
+        Root.QuestSystem.Claim(quest, clearCallback);
+    }
+
+    private void OnClickShortCut()
+    {
+        switch ((Shortcut)row.shortcut)
+        {
+            case Shortcut.Room:
+                Hide();
+                UtilityVerdane.FoucusRoomByIdx(row.quest_object_idx);
+                break;
+            case Shortcut.Chests:
+                Hide();
+                UI.OpenUI<PopupShop>(shop => shop.defaultOpenTab = PopupShop.ShopTab.Chest);
+                break;
+            case Shortcut.Cards:
+                Hide();
+                UI.OpenUI<PopupCardInventory>();
+                break;
+        }
+    }
+}

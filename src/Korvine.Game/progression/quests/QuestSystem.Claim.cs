@@ -1,0 +1,71 @@
+namespace Korvine.Game;
+
+public sealed partial class QuestSystem
+{
+    private const int LastFunnelStage = 3;
+    private const int FirstCardStage = 2;
+    private const int FirstCardOrder = 1;
+    private const string FirstCardTutorial = "Five";
+
+    /// <summary>Whether a quest is finished and unclaimed. One of a list that has since been replaced never is.</summary>
+    public bool CanClaim(QuestData quest) =>
+        !quest.ReceviedReward && Quests.Contains(quest) && quest.QuestValue >= RowOf(quest.QuestOrder)?.quest_value;
+
+    /// <summary>Marks a quest as received and owes its reward, in one save, and then presents the reward.</summary>
+    /// <param name="onPresented">Runs when the quest may leave the panel; not at all when the claim is refused.</param>
+    public void Claim(QuestData quest, Action? onPresented)
+    {
+        if (!CanClaim(quest) || RowOf(quest.QuestOrder) is not { } row)
+            return;
+
+        quest.ReceviedReward = true;
+        Report(row);
+        Sound.PlaySound("quest_clear");
+        if (row.Reward.Kind == Config.RewardType.Card)
+        {
+            OpenCardBox(row);
+            onPresented?.Invoke();
+        }
+        else if (row.Reward.Kind == Config.RewardType.Gacha)
+        {
+            User.SetReward(row.Reward, refreshHUD: true);
+            onPresented?.Invoke();
+        }
+        else
+        {
+            OwedTicket ticket = User.Owe(User.WarpToMoney(row.Reward));
+            UI.OpenUI<PopupReward>(popup => popup.Set(ticket, PopupReward.REWARD_TYPE.QUEST), () =>
+            {
+                onPresented?.Invoke();
+                User.EarnPiggyCash(Screen.Rect.Center);
+            });
+        }
+    }
+
+    private static void OpenCardBox(StageQuestData row)
+    {
+        OwedTicket ticket = User.Owe(row.Reward);
+        int chestIdx = GameRoot.isEventMode ? PopupGacha.EventRewardChest : PopupGacha.RewardChest;
+        UI.OpenUI<PopupGacha>(
+            popup =>
+            {
+                popup.Set(chestIdx, ticket, again => again.MoreOpenGacha(User.Owe(row.Reward)));
+                popup.SetRetryType(ad: true, chestIdx: -1);
+            },
+            OnClose: () =>
+            {
+                if (row is { stage: FirstCardStage, order: FirstCardOrder })
+                    Root.TutorialSystem.StartTutorial(FirstCardTutorial);
+                User.EarnPiggyCash(Screen.Rect.Center);
+            });
+    }
+
+    // Both events name the normal game's stage, also for a quest of the event.
+    private static void Report(StageQuestData row)
+    {
+        int stage = User.StageIdx.Value;
+        if (stage <= LastFunnelStage)
+            Analytics.SendToAll($"m_funnel_stage{stage}_quest{row.order}_clear");
+        Analytics.Send("m_quest_clear", ("stage", $"{stage:D3}"), EventParameter.Season, ("order", $"{row.order}"));
+    }
+}
