@@ -4,13 +4,6 @@ namespace Korvine.Tools;
 
 public sealed partial class HeadlessGame
 {
-    /// <summary>Jumps to a stage and runs until its map is built.</summary>
-    public void JumpToStage(int stage)
-    {
-        InGame.GoToStage(stage);
-        Host.RunUntil(() => InGame.loadResourceComplete);
-    }
-
     /// <summary>Sets a quest's progress to its target, without doing what it asks.</summary>
     public void FinishQuest(int order) => QuestSystem.Find(order)!.QuestValue = QuestSystem.RowOf(order)!.quest_value;
 

@@ -1,0 +1,104 @@
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class QuestPanelTests : IDisposable
+{
+    private const string Toast = "questComponent";
+
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+
+    private static HUDQuestNotification Toasts => UI.GetUI<HUDQuestNotification>()!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("996", 1000, 0.99f)]
+    [InlineData("1000000000000000000000000", 3, 1)]
+    [InlineData("-5", 10, 0)]
+    [InlineData("0", 0, 1)]
+    public void BarsMoveInWholePercentsAndNeverOverflow(string value, int target, float share) =>
+        Assert.Equal(share, QuestLook.Share(BigInteger.Parse(value), target));
+
+    [Fact]
+    public void TheClearButtonLeadsOnOrToWhatStandsInForTheNextStage()
+    {
+        Assert.False(game.Driver.IsShown("nextStageBtn"));
+        game.SkipQuestsUntil(() => false);
+        Assert.True(game.Driver.IsShown("QuestAllClearObj"));
+        ClearOpens<PopupStageClear>();
+
+        game.BeginStage(50, money: 0).SkipQuestsUntil(() => false);
+        Assert.Equal(Loc.Text("str_comingsoon"), game.Driver.TextOf("nextStageBtn"));
+        ClearOpens<PopupGameEnd>();
+        game.WaitFor<PopupRebirth>().HideImmediately();
+        ClearOpens<PopupRebirth>();
+
+        game.WithRemoteConfig("""{ "max_available_stage": "2" }""").Restart();
+        game.BeginStage(2, money: 0).SkipQuestsUntil(() => false);
+        ClearOpens<PopupComingSoon>();
+    }
+
+    [Fact]
+    public void ToastsPlayInTurnSkipOldNewsAndCatchUpWithLateProgress()
+    {
+        game.BeginStage(2, money: 0);
+        Toasts.ShowBooking(2, 1, 2);
+        Toasts.ShowBooking(3, 1, 2);
+        Toasts.ShowBooking(1, 4, 5);
+        Toasts.ShowBooking(3, 2, 3);
+        Toasts.ShowByBooking();
+        game.Host.Run(1.5f);
+        Assert.Equal("3/9", game.Driver.TextOf($"{Toast}/Bar/Value"));
+
+        Toasts.ShowBooking(3, 3, 7);
+        game.Host.RunUntil(() => Toasts.Showing?.questOrder == 1);
+        game.Host.RunUntil(() => game.Driver.IsShown($"{Toast}/Done"));
+        game.Host.RunUntil(() => Toasts.Showing == new HUDQuestNotification.QuestNoti(3, 3, 7));
+        game.Host.RunUntil(() => !game.Driver.IsShown(Toast));
+    }
+
+    [Fact]
+    public void ARebuiltListEmptiesTheQueueAndItsToastLeaves()
+    {
+        Toasts.ShowBooking(1, 0, 1);
+        Toasts.ShowBooking(2, 0, 1);
+        Toasts.ShowByBooking();
+        Root.QuestSystem.ClearStage(1);
+        game.Host.Run(1);
+        Toasts.ShowByBooking();
+
+        Assert.Equal((null, false), (Toasts.Showing, game.Driver.IsShown(Toast)));
+    }
+
+    [Fact]
+    public void CardsAreAnnouncedOnlyWhenTheirCountRises()
+    {
+        User.SetReward(Config.RewardType.Card, 41101, 1, refreshHUD: true);
+        User.GetManagerData(41101)!.ManagerLv = 2;
+        game.BeginStage(7, money: 0);
+        User.GetManagerData(41101)!.ManagerLevelUp();
+        Root.QuestSystem.CheckQuestNoti(Config.QuestNotiType.CardLevelup);
+        Assert.Null(Toasts.Showing);
+
+        User.SetReward(Config.RewardType.Card, 41102, 1, refreshHUD: true);
+        User.GetManagerData(41102)!.ManagerLevelUp();
+        Root.QuestSystem.CheckQuestNoti(Config.QuestNotiType.CardLevelup);
+        Assert.Equal(new(2, 1, 2), Toasts.Showing);
+
+        game.BeginStage(6, money: 0);
+        OwedTicket box = User.Owe(new Reward(Config.RewardType.Card, 41101, 3));
+        game.Open<PopupGacha>(popup => popup.Set(PopupGacha.RewardChest, box, null));
+        Root.QuestSystem.CheckQuestNoti(Config.QuestNotiType.Gacha);
+        Assert.Equal(new(2, 0, 3), Toasts.Showing);
+    }
+
+    private void ClearOpens<T>() where T : UIBase
+    {
+        game.Driver.ClickWhenReady("nextStageBtn");
+        game.Host.RunUntil(() => UI.IsLoading<T>() || UI.IsShowing<T>(), limit: 1);
+        game.Host.Run(0.5f);
+        UI.GetUI<T>()?.HideImmediately();
+    }
+}

@@ -1,0 +1,128 @@
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class QuestTrackingTests : RuleFixture
+{
+    private const int Door = 31101;
+
+    public static TheoryData<QuestKind> Kinds => [.. Enum.GetValues<QuestKind>()];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EachKindCountsWhatItAsksShowsItAndOutlastsAKill(QuestKind kind)
+    {
+        StageQuestData row = Activate(kind);
+        QuestData quest = QuestSystem.Find(row.order)!;
+        Running.Host.Step();
+        BigInteger expected = quest.QuestValue + Work(row);
+
+        Assert.Equal(expected, quest.QuestValue);
+        int slot = Array.IndexOf(User.Mode.QuestActiveOrders, row.order) + 1;
+        Assert.Equal(row.ProgressText(expected), Running.Driver.Find($"QuestList/Slot{slot}").Find("Bar/Value")!.Require<Engine.Label>().Text);
+
+        KillAfterThisFrame();
+        if (kind == QuestKind.SpinWheel)
+            EnterSeason();
+        Assert.Equal(expected, QuestSystem.Find(row.order)!.QuestValue);
+    }
+
+    [Fact]
+    public void WhatHappensBeforeAQuestIsActiveDoesNotCount()
+    {
+        Running.BeginStage(2, money: 500);
+        QuestData earn = QuestSystem.Find(4)!;
+        Running.SkipQuestsUntil(() => Root.QuestSystem.IsActiveQuest(4));
+        User.EarnMoney(300);
+
+        Assert.Equal(300, earn.QuestValue);
+        Assert.Equal([4, 2, 3], User.QuestActiveOrders);
+    }
+
+    [Fact]
+    public void AListThatRunsDryIsRepairedOnlyWhileTheStageCannotBeCleared()
+    {
+        Running.SkipQuestsUntil(() => false);
+        Running.Host.Run(4);
+        Assert.Equal(3, User.Mode.ReceivedQuestCount);
+
+        User.QuestData[0].ReceviedReward = false;
+        Running.Host.Run(4);
+        Assert.Equal([1, 2, 3], User.QuestActiveOrders);
+        Assert.Equal(0, User.Mode.ReceivedQuestCount);
+        Running.OpenQuest(row: 3);
+    }
+
+    [Fact]
+    public void AStageWithoutQuestsIsAnErrorAndNoEndlessRebuild()
+    {
+        Running.Host.ExpectError("Stage 999 has no quests");
+        User.StageIdx.Value = 999;
+        Root.QuestSystem.ClearStage(999);
+        Root.QuestSystem.Create();
+
+        Assert.Equal([-1, -1, -1], User.QuestActiveOrders);
+    }
+
+    private StageQuestData Activate(QuestKind kind)
+    {
+        StageQuestData row = Tables.Get<StageQuest>().DataList.First(candidate => candidate.Kind == kind);
+        if (kind == QuestKind.SpinWheel)
+        {
+            EnterSeason();
+            Root.QuestSystem.Create();
+        }
+        else
+        {
+            Running.BeginStage(row.stage, money: 0);
+        }
+
+        Running.SkipQuestsUntil(() => Root.QuestSystem.IsActiveQuest(row.order));
+        return row;
+    }
+
+    /// <summary>Does something towards a quest, amid things that must not count, and returns the progress that it is worth.</summary>
+    private static int Work(StageQuestData row)
+    {
+        int room = Root.RoomData(row.quest_object_idx) is null ? Sawmill : row.quest_object_idx;
+        switch (row.Kind)
+        {
+            case QuestKind.RoomLevel or QuestKind.TotalLevel:
+                User.EarnMoney(BigInteger.Pow(10, 9));
+                Root.RoomData(room)!.IncreaseLevel(4);
+                return 3;
+            case QuestKind.Spend or QuestKind.Earn:
+                User.EarnMoney(12);
+                User.ConsumMoney(5);
+                User.EarnCash(100);
+                return row.Kind == QuestKind.Earn ? 12 : 5;
+            case QuestKind.OpenChests or QuestKind.SpinWheel:
+                Root.QuestSystem.AddActiveQuestValue(row.Kind, 10, notiImmediately: false);
+                return 10;
+            case QuestKind.RoomSlots or QuestKind.Slots:
+                User.StageData!.RoomState.Values
+                    .First(work => row.Kind == QuestKind.Slots ? work.RoomType == Config.E_ROOMTYPE.E_PHYSICAL_ROOM : work.RoomIndex == room)
+                    .AddSlotCount();
+                Root.RoomData(Door)!.AddSlotCount();
+                return 1;
+            case QuestKind.CardLevelUps or QuestKind.CardsAtLevel:
+                Hire(CardB);
+                Hire(CardA);
+                User.GetManagerData(CardA)!.ManagerLevelUp();
+                User.GetManagerData(CardA)!.ManagerLevelUp();
+                return row.Kind == QuestKind.CardLevelUps ? 2 : 1;
+            case QuestKind.CollectCards:
+                User.SetReward(Cards(CardA, copies: 6), refreshHUD: true);
+                User.GetManagerData(CardA)!.ManagerCount -= 3;
+                User.SetReward(Cards(CardA, copies: 4), refreshHUD: true);
+                return 7;
+            default:
+                // Equipped first, so that the card's later growth has to be noticed too.
+                Hire(CardA);
+                User.EquipManager(Root.RoomData(row.quest_object_idx) is null ? Door : room, CardA);
+                User.SetReward(Cards(CardA, copies: 5), refreshHUD: true);
+                User.GetManagerData(CardA)!.ManagerLv = 9;
+                return 1;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Korvine.Game;
+
+namespace Korvine.Tools;
+
+public sealed class QuestShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new(nameof(HUDQuest), studio => HalfWay(studio)),
+        new(nameof(HUDQuest) + "-cleared", studio => HalfWay(studio).SkipQuestsUntil(() => false)),
+        new(nameof(PopupQuest), studio => HalfWay(studio).OpenQuest(row: 3)),
+        new(nameof(HUDQuestNotification), studio =>
+        {
+            studio.Game.BeginStage(4, money: 0);
+            Root.QuestSystem.AddActiveQuestValue(QuestKind.OpenChests, 1, notiImmediately: true);
+            studio.Host.Run(1);
+        }),
+    ];
+
+    private static HeadlessGame HalfWay(Studio studio)
+    {
+        HeadlessGame game = studio.Game.BeginStage(3, money: 0);
+        game.SkipQuestsUntil(() => User.Mode.ReceivedQuestCount == 3);
+        User.EarnMoney(6000);
+        game.FinishQuest(5);
+        studio.Host.Run(1);
+        return game;
+    }
+}
