@@ -98,7 +98,7 @@ public sealed partial class PopupOption : UIBase
     private static void RepairQuests()
     {
         if (Root.QuestSystem.isEmptyQuest())
-            Root.QuestSystem.ClearStage(Root.CurStageIdx);
+            Root.QuestSystem.Repair();
     }
 
     private void BindSwitch(ToggleController toggle, bool isOn, Action<bool> apply)

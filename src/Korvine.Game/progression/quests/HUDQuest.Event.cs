@@ -68,7 +68,7 @@ public sealed partial class HUDQuest
             bool isReached = index < lv;
             mark.Scale = new Vector2(isReached ? ReachedStepScale : OpenStepScale);
             mark.Require<Image>().Color =
-                Config.Instance.GetColor(isReached ? $"Event_QuestPink_{User.EventTheme:D2}" : "Default_Black");
+                Config.Instance.GetColor(isReached ? $"Event_QuestPink_{StageTheme.Number:D2}" : "Default_Black");
         }
 
         DrawEventReward(NextEventStep?.Reward);

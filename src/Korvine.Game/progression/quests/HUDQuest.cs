@@ -41,7 +41,7 @@ public sealed partial class HUDQuest : UIBase
             Root.QuestSystem.ClearStage(Root.CurStageIdx);
 
         HUDFrame.Sprite =
-            Config.Instance.GetDynamicIcon("Dynamic_Frame_PopupInnerSub" + (inEvent ? $"_Event{User.EventTheme:D2}" : ""));
+            Config.Instance.GetDynamicIcon("Dynamic_Frame_PopupInnerSub" + (inEvent ? $"_Event{StageTheme.Number:D2}" : ""));
         (StageProgress.Active, EventQuestRoot.Active) = (!inEvent, inEvent);
         clearObj.Active = false;
         SpreadMarks(questProgressBars, questProgressBarPrefab, QuestsToClear - 1, inset: 1);

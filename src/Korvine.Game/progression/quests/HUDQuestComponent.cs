@@ -62,7 +62,7 @@ public sealed class HUDQuestComponent : Component
         Init();
         (questOrder, BaseNoti) = (_questOrder, noti);
         questBg.Sprite = Config.Instance.GetDynamicIcon(
-            GameRoot.isEventMode ? $"Dynamic_Frame_QuestItem_Event{User.EventTheme:D2}" : "Dynamic_Frame_QuestItem_Normal");
+            GameRoot.isEventMode ? $"Dynamic_Frame_QuestItem_Event{StageTheme.Number:D2}" : "Dynamic_Frame_QuestItem_Normal");
         PlayState();
         if (QuestSystem.Find(questOrder) is not { } quest || (row = QuestSystem.RowOf(questOrder)) is null)
             return;

@@ -113,9 +113,13 @@ public sealed partial class QuestSystem
 
         bool needsRepair = isEmptyQuest() && Tables.Get<StageQuest>().RowsOf(Root.CurStageIdx).Count > 0;
         emptyQuestStack = needsRepair ? emptyQuestStack + 1 : 0;
-        if (emptyQuestStack < ChecksBeforeRepair)
-            return;
+        if (emptyQuestStack >= ChecksBeforeRepair)
+            Repair();
+    }
 
+    /// <summary>Starts the current stage's quests anew, and shows them.</summary>
+    public void Repair()
+    {
         emptyQuestStack = 0;
         if (GameRoot.isEventMode)
             SetEventQuest(Root.CurStageIdx);
