@@ -96,10 +96,10 @@ public sealed partial class QuestSystem
     /// <summary>Shows the booked toasts. Cards in an open box count only when it closes, but are announced now.</summary>
     public void CheckQuestNoti(Config.QuestNotiType notiType)
     {
-        if (NoticeOf(QuestKind.CollectCards) == notiType && UI.GetUI<PopupGacha>() is { } box)
+        if (NoticeOf(QuestKind.GainCards) == notiType && UI.GetUI<PopupGacha>() is { } box)
         {
             int copies = box.RandomGroupDatas.Sum(line => (int)line.Count);
-            foreach (QuestData quest in ActiveQuests(QuestKind.CollectCards))
+            foreach (QuestData quest in ActiveQuests(QuestKind.GainCards))
                 Toasts?.ShowBooking(quest.QuestOrder, quest.QuestValue, quest.QuestValue + copies);
         }
 

@@ -21,13 +21,13 @@ internal sealed class QuestTracker(QuestData quest, StageQuestData row, Composit
             case QuestKind.RoomLevel when FindRoom() is { } room:
                 Recount(() => room.Level, [room.LevelProperty]);
                 break;
-            case QuestKind.TotalLevel:
+            case QuestKind.TotalLevels:
                 Recount(() => rooms.Sum(room => room.Level), rooms.Select(room => room.LevelProperty));
                 break;
             case QuestKind.Spend or QuestKind.Earn:
                 FollowCurrency();
                 break;
-            case QuestKind.Managers:
+            case QuestKind.TotalManagers:
                 Recount(() => rooms.SelectMany(ManagersOf).Count(), rooms.SelectMany(PostsOf));
                 break;
             case QuestKind.RoomManagers when FindRoom() is { } room:
@@ -36,22 +36,22 @@ internal sealed class QuestTracker(QuestData quest, StageQuestData row, Composit
             case QuestKind.RoomSlots when FindRoom() is { } room:
                 RecountExtraSlots([room]);
                 break;
-            case QuestKind.Slots:
+            case QuestKind.TotalSlots:
                 RecountExtraSlots(Array.FindAll(rooms, room => room.RoomType == Config.E_ROOMTYPE.E_PHYSICAL_ROOM));
                 break;
-            case QuestKind.CardLevelUps:
+            case QuestKind.ManagerLevelUps:
                 FollowCards(CountLevelUps);
                 break;
-            case QuestKind.CardsAtLevel:
+            case QuestKind.ManagersAtLevel:
                 FollowCardsAtLevel();
                 break;
-            case QuestKind.CollectCards:
+            case QuestKind.GainCards:
                 FollowCards(CountCopies);
                 break;
             case QuestKind.AutomateRoom when FindRoom() is { } room:
                 RecountWithCards(() => User.isRoomAuto(room.RoomIndex, -1) ? 1 : 0, PostsOf(room));
                 break;
-            case QuestKind.WellRunRooms:
+            case QuestKind.QualifiedRooms:
                 RecountWithCards(() => rooms.Count(IsWellRun), rooms.SelectMany(PostsOf));
                 break;
         }

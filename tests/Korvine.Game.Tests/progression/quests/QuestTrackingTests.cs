@@ -87,7 +87,7 @@ public sealed class QuestTrackingTests : RuleFixture
         int room = Root.RoomData(row.quest_object_idx) is null ? Sawmill : row.quest_object_idx;
         switch (row.Kind)
         {
-            case QuestKind.RoomLevel or QuestKind.TotalLevel:
+            case QuestKind.RoomLevel or QuestKind.TotalLevels:
                 User.EarnMoney(BigInteger.Pow(10, 9));
                 Root.RoomData(room)!.IncreaseLevel(4);
                 return 3;
@@ -99,19 +99,19 @@ public sealed class QuestTrackingTests : RuleFixture
             case QuestKind.OpenChests or QuestKind.SpinWheel:
                 Root.QuestSystem.AddActiveQuestValue(row.Kind, 10, notiImmediately: false);
                 return 10;
-            case QuestKind.RoomSlots or QuestKind.Slots:
+            case QuestKind.RoomSlots or QuestKind.TotalSlots:
                 User.StageData!.RoomState.Values
-                    .First(work => row.Kind == QuestKind.Slots ? work.RoomType == Config.E_ROOMTYPE.E_PHYSICAL_ROOM : work.RoomIndex == room)
+                    .First(work => row.Kind == QuestKind.TotalSlots ? work.RoomType == Config.E_ROOMTYPE.E_PHYSICAL_ROOM : work.RoomIndex == room)
                     .AddSlotCount();
                 Root.RoomData(Door)!.AddSlotCount();
                 return 1;
-            case QuestKind.CardLevelUps or QuestKind.CardsAtLevel:
+            case QuestKind.ManagerLevelUps or QuestKind.ManagersAtLevel:
                 Hire(CardB);
                 Hire(CardA);
                 User.GetManagerData(CardA)!.ManagerLevelUp();
                 User.GetManagerData(CardA)!.ManagerLevelUp();
-                return row.Kind == QuestKind.CardLevelUps ? 2 : 1;
-            case QuestKind.CollectCards:
+                return row.Kind == QuestKind.ManagerLevelUps ? 2 : 1;
+            case QuestKind.GainCards:
                 User.SetReward(Cards(CardA, copies: 6), refreshHUD: true);
                 User.GetManagerData(CardA)!.ManagerCount -= 3;
                 User.SetReward(Cards(CardA, copies: 4), refreshHUD: true);

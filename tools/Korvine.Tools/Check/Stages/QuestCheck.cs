@@ -1,7 +1,8 @@
+using Korvine.Game;
 using Korvine.Engine;
 using Qor;
 using static Korvine.Game.Config;
-using static Korvine.Tools.QuestKind;
+using static Korvine.Game.QuestKind;
 
 namespace Korvine.Tools;
 
@@ -40,7 +41,7 @@ public sealed class QuestCheck : RowCheck
     private void CheckTarget(StageQuestData quest, bool inEvent, SourceLine at)
     {
         IReadOnlyList<StageInfoData> rooms = Read<StageInfo>().RowsOf(quest.stage);
-        var kind = (QuestKind)quest.quest_type;
+        QuestKind kind = quest.Kind;
         int subject = quest.quest_object_idx;
         Require(!QuestGoal.NamesRoom(kind) || rooms.Any(room => room.object_idx == subject), at,
             $"room {subject} is not on this stage");
@@ -75,7 +76,7 @@ public sealed class QuestCheck : RowCheck
     private static bool IsCounted(int currency, bool inEvent) => currency == CASH_ITEM_IDX
         || (inEvent ? currency is EVENT_MONEY_ITEM_IDX or EVENT_HOTDOG_ITEM_IDX : currency is MONEY_ITEM_IDX or HOTDOG_ITEM_IDX);
 
-    private static bool NeedsOnlyMoney(StageQuestData quest) => (QuestKind)quest.quest_type switch
+    private static bool NeedsOnlyMoney(StageQuestData quest) => quest.Kind switch
     {
         Spend or Earn => quest.quest_object_idx == MONEY_ITEM_IDX,
         var kind => kind is RoomLevel or TotalLevels or RoomSlots or TotalSlots,

@@ -1,24 +1,6 @@
-namespace Korvine.Tools;
+using Korvine.Game;
 
-/// <summary>What a quest counts: the <c>quest_type</c> of its row.</summary>
-internal enum QuestKind
-{
-    RoomLevel = 1,
-    TotalLevels,
-    Spend,
-    Earn,
-    OpenChests,
-    TotalManagers,
-    RoomManagers,
-    RoomSlots,
-    TotalSlots,
-    ManagerLevelUps,
-    ManagersAtLevel,
-    GainCards,
-    AutomateRoom,
-    QualifiedRooms,
-    SpinWheel,
-}
+namespace Korvine.Tools;
 
 /// <summary>What one quest asks for. <paramref name="Subject"/> is a room, a currency or a level, by the kind.</summary>
 internal sealed record QuestGoal(QuestKind Kind, int Subject, BigInteger Target)

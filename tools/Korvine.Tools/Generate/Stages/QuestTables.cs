@@ -1,5 +1,5 @@
 using Korvine.Game;
-using static Korvine.Tools.QuestKind;
+using static Korvine.Game.QuestKind;
 
 namespace Korvine.Tools;
 
