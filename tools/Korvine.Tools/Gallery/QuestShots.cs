@@ -1,4 +1,5 @@
 using Korvine.Game;
+using Qor;
 
 namespace Korvine.Tools;
 
@@ -8,6 +9,13 @@ public sealed class QuestShots : IShotList
     [
         new(nameof(HUDQuest), studio => HalfWay(studio)),
         new(nameof(HUDQuest) + "-cleared", studio => HalfWay(studio).SkipQuestsUntil(() => false)),
+        new(nameof(HUDQuest) + "-event", studio =>
+        {
+            studio.Game.EnterEvent();
+            User.EventMainQuestLv.Value = 4;
+            User.EventMainQuestValue.Value = Tables.Get<EventQuest>().GetData(Root.CurStageIdx, 5).clear_value / 3;
+            studio.Host.Run(1);
+        }),
         new(nameof(PopupQuest), studio => HalfWay(studio).OpenQuest(row: 3)),
         new(nameof(HUDQuestNotification), studio =>
         {

@@ -41,6 +41,31 @@ public sealed class QuestPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheEventHasItsOwnQuestsAndATrackThatStopsWithItsTime()
+    {
+        game.EnterEvent().FinishQuest(2);
+        int hotdogs = User.Hotdog.Value;
+        game.OpenQuest(row: 2);
+        game.Driver.Click("clearBtn");
+        game.Host.Run(1);
+        UI.CloseUI<PopupReward>();
+        game.Host.Run(3);
+        Assert.Equal(hotdogs + QuestSystem.RowOf(2)!.reward_value, User.Hotdog.Value);
+        Assert.Equal([[1, 4, 3], [1, 2, 3]], [User.EvtQuestActiveOrders, User.QuestActiveOrders]);
+
+        User.EventMainQuestValue.Value = Tables.Get<EventQuest>().GetData(Root.CurStageIdx, 1).clear_value;
+        Assert.False(game.Driver.IsShown("nextStageBtn"));
+        User.EarnMoney(1);
+        ClearOpens<PopupEventQuest>();
+        User.EventMainQuestLv.Value++;
+        Assert.True(game.Driver.CanClick("eventProgressBtn"));
+
+        Root.EventManager.EventTimeProperty.Value = 0;
+        User.EarnMoney(BigInteger.Pow(10, 30));
+        Assert.False(game.Driver.IsShown("nextStageBtn"));
+    }
+
+    [Fact]
     public void ToastsPlayInTurnSkipOldNewsAndCatchUpWithLateProgress()
     {
         game.BeginStage(2, money: 0);

@@ -23,7 +23,7 @@ public sealed class QuestTrackingTests : RuleFixture
 
         KillAfterThisFrame();
         if (kind == QuestKind.SpinWheel)
-            EnterSeason();
+            Running.EnterEvent();
         Assert.Equal(expected, QuestSystem.Find(row.order)!.QuestValue);
     }
 
@@ -68,14 +68,9 @@ public sealed class QuestTrackingTests : RuleFixture
     {
         StageQuestData row = Tables.Get<StageQuest>().DataList.First(candidate => candidate.Kind == kind);
         if (kind == QuestKind.SpinWheel)
-        {
-            EnterSeason();
-            Root.QuestSystem.Create();
-        }
+            Running.EnterEvent();
         else
-        {
             Running.BeginStage(row.stage, money: 0);
-        }
 
         Running.SkipQuestsUntil(() => Root.QuestSystem.IsActiveQuest(row.order));
         return row;

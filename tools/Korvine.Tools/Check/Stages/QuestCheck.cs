@@ -1,5 +1,5 @@
-using Korvine.Game;
 using Korvine.Engine;
+using Korvine.Game;
 using Qor;
 using static Korvine.Game.Config;
 using static Korvine.Game.QuestKind;
