@@ -1,3 +1,4 @@
+using Korvine.Engine;
 using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
@@ -15,7 +16,7 @@ public sealed class QuestClaimTests : IDisposable
     {
         game.BeginStage(1, money: 1000);
         game.OpenQuest(row: 2);
-        Assert.False(game.Driver.CanClick(Claim));
+        Assert.False(game.Driver.Find(Claim).Require<Button>().Interactable);
         game.Driver.Click("shortCutBtn");
         game.Host.Run(2);
         game.Driver.Click(InGame.Rooms[0].GetUpgradeBtn().Node);
@@ -71,7 +72,7 @@ public sealed class QuestClaimTests : IDisposable
         game.Host.Run(0.3f);
         game.Driver.Click("questComponent/BaseBtn");
         game.WaitFor<PopupQuest>();
-        Assert.False(game.Driver.CanClick(Claim));
+        Assert.False(game.Driver.Find(Claim).Require<Button>().Interactable);
         Root.QuestSystem.Claim(chests, onPresented: null);
         CloseRewards();
 
