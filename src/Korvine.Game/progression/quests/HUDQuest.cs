@@ -40,8 +40,8 @@ public sealed partial class HUDQuest : UIBase
         if (!inEvent && Root.QuestSystem.isEmptyQuest())
             Root.QuestSystem.ClearStage(Root.CurStageIdx);
 
-        HUDFrame.Sprite =
-            Config.Instance.GetDynamicIcon("Dynamic_Frame_PopupInnerSub" + (inEvent ? $"_Event{StageTheme.Number:D2}" : ""));
+        string theme = inEvent ? $"_Event{StageTheme.Number:D2}" : "";
+        HUDFrame.Sprite = Config.Instance.GetDynamicIcon("Dynamic_Frame_PopupInnerSub" + theme);
         (StageProgress.Active, EventQuestRoot.Active) = (!inEvent, inEvent);
         clearObj.Active = false;
         SpreadMarks(questProgressBars, questProgressBarPrefab, QuestsToClear - 1, inset: 1);
@@ -54,11 +54,14 @@ public sealed partial class HUDQuest : UIBase
         FollowEvent();
     }
 
-    /// <summary>Lets the row of a quest that has been claimed leave. The next quest moves in when it has gone.</summary>
-    public void HideClaimed(int questOrder)
+    /// <summary>Lets the rows of all claimed quests leave. The next quest moves in when a row has gone.</summary>
+    public void HideClaimed()
     {
-        if (QuestSystem.Find(questOrder) is { ReceviedReward: true })
-            questComponents.Find(row => row.questOrder == questOrder)?.Hide();
+        foreach (HUDQuestComponent row in questComponents)
+        {
+            if (QuestSystem.Find(row.questOrder) is { ReceviedReward: true })
+                row.Hide();
+        }
     }
 
     public void ChangeQuestLang()
@@ -88,7 +91,7 @@ public sealed partial class HUDQuest : UIBase
 
     private static string Highlighted(string reached, string needed) => $"<#FFF164>{reached}</color>/{needed}";
 
-    /// <summary>Shows copies of a mark evenly along its parent, the outer ones <paramref name="inset"/> gaps from its ends.</summary>
+    /// <summary>Spreads copies of a mark along its parent, the outer ones <paramref name="inset"/> gaps from its ends.</summary>
     private static void SpreadMarks(List<Node> marks, Node prefab, int count, float inset)
     {
         Node track = prefab.Parent!;

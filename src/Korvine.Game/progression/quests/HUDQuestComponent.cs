@@ -2,7 +2,7 @@ using R3;
 
 namespace Korvine.Game;
 
-/// <summary>The card of one quest. As a row of the panel it follows the quest; as a toast it plays one step of progress.</summary>
+/// <summary>One quest. As a row of the panel it follows the quest; as a toast it plays one step of progress.</summary>
 public sealed class HUDQuestComponent : Component
 {
     internal const string ShowToastState = "Show Toast";
@@ -56,7 +56,7 @@ public sealed class HUDQuestComponent : Component
         (questOrder, row, state) = (QuestSystem.EmptySlot, null, QuestState.Idle);
     }
 
-    /// <summary>Shows a quest as a row or, with <paramref name="noti"/>, as a toast whose bar starts at the given value.</summary>
+    /// <summary>Shows a quest as a row or, with <paramref name="noti"/>, as a toast that starts at the given value.</summary>
     public void Set(int _questOrder, bool noti, BigInteger _prveQuestValue)
     {
         Init();
@@ -94,11 +94,13 @@ public sealed class HUDQuestComponent : Component
         float share = QuestLook.Share(target, shown.quest_value);
         new Sequence(Node)
             .Append(questProgress.FillTo(share, RunSeconds))
-            .Join(Tweens.Count(Node, prevQuestValue, target, RunSeconds, value => questProgressText.Text = shown.ProgressText(value)))
+            .Join(Tweens.Count(Node, prevQuestValue, target, RunSeconds, ShowCount))
             .AppendInterval(HoldSeconds)
             .AppendCallback(() => LeaveAsToast(isComplete: share >= 1))
             .WithId(this);
         prevQuestValue = target;
+
+        void ShowCount(BigInteger value) => questProgressText.Text = shown.ProgressText(value);
     }
 
     internal void NotificationAniEnd() => EndNoti?.Invoke();
@@ -149,11 +151,10 @@ public sealed class HUDQuestComponent : Component
             QuestAnimator.SetTrigger(HideCompleteToastTrigger);
     }
 
-    // Whichever card is tapped, it is the panel's row that leaves after a claim.
     private void OnClickComp()
     {
         int order = questOrder;
         if (state != QuestState.Hide)
-            UI.OpenUI<PopupQuest>(popup => popup.Set(order, () => UI.GetUI<HUDQuest>()?.HideClaimed(order)));
+            UI.OpenUI<PopupQuest>(popup => popup.Set(order));
     }
 }

@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>Toasts about quest progress, one at a time. They are booked as things happen, and shown when an action is over.</summary>
+/// <summary>Toasts about quest progress, one at a time. They are booked as things happen, and shown afterwards.</summary>
 [UIPath("UI/Page/HUDQuestNotification", hud: true)]
 public sealed class HUDQuestNotification : UIBase
 {

@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>One quest in detail, as it stands when the popup opens, with its claim button and a way to where it is done.</summary>
+/// <summary>One quest in detail, as it stood when the popup opened, with its claim button and a way to work on it.</summary>
 [UIPath("UI/Popup/Quest")]
 public sealed class PopupQuest : UIBase
 {
@@ -17,7 +17,6 @@ public sealed class PopupQuest : UIBase
 
     private QuestData quest = null!;
     private StageQuestData row = null!;
-    private Action? clearCallback;
 
     private enum Shortcut
     {
@@ -27,7 +26,7 @@ public sealed class PopupQuest : UIBase
         Cards,
     }
 
-    public void Set(int _questOrder, Action? _clearCallback)
+    public void Set(int _questOrder)
     {
         if (QuestSystem.Find(_questOrder) is not { } record || QuestSystem.RowOf(_questOrder) is not { } found)
         {
@@ -35,7 +34,7 @@ public sealed class PopupQuest : UIBase
             return;
         }
 
-        (quest, row, clearCallback) = (record, found, _clearCallback);
+        (quest, row) = (record, found);
         desc.Text = row.Description;
         row.ShowIcons(icon, baseIcon);
         progress.FillAmount = QuestLook.Share(quest.QuestValue, row.quest_value);
@@ -57,7 +56,7 @@ public sealed class PopupQuest : UIBase
     private void OnClickClear()
     {
         Hide();
-        Root.QuestSystem.Claim(quest, clearCallback);
+        Root.QuestSystem.Claim(quest);
     }
 
     private void OnClickShortCut()

@@ -12,8 +12,7 @@ public sealed partial class QuestSystem
         !quest.ReceviedReward && Quests.Contains(quest) && quest.QuestValue >= RowOf(quest.QuestOrder)?.quest_value;
 
     /// <summary>Marks a quest as received and owes its reward, in one save, and then presents the reward.</summary>
-    /// <param name="onPresented">Runs when the quest may leave the panel; not at all when the claim is refused.</param>
-    public void Claim(QuestData quest, Action? onPresented)
+    public void Claim(QuestData quest)
     {
         if (!CanClaim(quest) || RowOf(quest.QuestOrder) is not { } row)
             return;
@@ -24,23 +23,25 @@ public sealed partial class QuestSystem
         if (row.Reward.Kind == Config.RewardType.Card)
         {
             OpenCardBox(row);
-            onPresented?.Invoke();
+            HideClaimedRows();
         }
         else if (row.Reward.Kind == Config.RewardType.Gacha)
         {
             User.SetReward(row.Reward, refreshHUD: true);
-            onPresented?.Invoke();
+            HideClaimedRows();
         }
         else
         {
             OwedTicket ticket = User.Owe(User.WarpToMoney(row.Reward));
             UI.OpenUI<PopupReward>(popup => popup.Set(ticket, PopupReward.REWARD_TYPE.QUEST), () =>
             {
-                onPresented?.Invoke();
+                HideClaimedRows();
                 User.EarnPiggyCash(Screen.Rect.Center);
             });
         }
     }
+
+    private static void HideClaimedRows() => UI.GetUI<HUDQuest>()?.HideClaimed();
 
     private static void OpenCardBox(StageQuestData row)
     {

@@ -36,26 +36,24 @@ public sealed class QuestClaimTests : IDisposable
 
     [Theory]
     [InlineData(2, 1, 0)]
-    [InlineData(2, 1, 1)]
     [InlineData(2, 1, 15)]
     [InlineData(2, 1, 90)]
     [InlineData(3, 2, 0)]
-    [InlineData(3, 2, 1)]
+    [InlineData(3, 2, 15)]
     [InlineData(3, 2, 90)]
-    public void AKillDuringAClaimLeavesItPaidOnceOrStillOpen(int stage, int order, int framesAfterClaim)
+    public void AKillDuringAClaimLeavesItPaidOnceAndItsSlotRefilled(int stage, int order, int framesAfterClaim)
     {
         game.BeginStage(stage, money: 0);
         game.FinishQuest(order);
         game.OpenQuest(row: order);
-        Root.QuestSystem.Claim(QuestSystem.Find(order)!, onPresented: null);
+        game.Driver.Click(Claim);
         game.Host.Step(framesAfterClaim);
         game.KillAndRestart();
         game.KillAndRestart();
 
-        bool isSaved = framesAfterClaim > 0;
         int paid = stage == 2 ? User.GetManagerData(41101)?.ManagerCount + 1 ?? 0 : User.Hotdog.Value / 10;
-        Assert.Equal((isSaved ? 1 : 0, isSaved), (paid, QuestSystem.Find(order)!.ReceviedReward));
-        Assert.Equal(isSaved ? 4 : order, User.QuestActiveOrders[order - 1]);
+        Assert.Equal((1, true), (paid, QuestSystem.Find(order)!.ReceviedReward));
+        Assert.Equal(4, User.QuestActiveOrders[order - 1]);
     }
 
     [Fact]
@@ -73,7 +71,7 @@ public sealed class QuestClaimTests : IDisposable
         game.Driver.Click("questComponent/BaseBtn");
         game.WaitFor<PopupQuest>();
         Assert.False(game.Driver.Find(Claim).Require<Button>().Interactable);
-        Root.QuestSystem.Claim(chests, onPresented: null);
+        Root.QuestSystem.Claim(chests);
         CloseRewards();
 
         Assert.Equal(10, User.Hotdog.Value);

@@ -1,3 +1,4 @@
+using Korvine.Engine;
 using Qor;
 
 namespace Korvine.Game.Tests;
@@ -19,7 +20,8 @@ public sealed class QuestTrackingTests : RuleFixture
 
         Assert.Equal(expected, quest.QuestValue);
         int slot = Array.IndexOf(User.Mode.QuestActiveOrders, row.order) + 1;
-        Assert.Equal(row.ProgressText(expected), Running.Driver.Find($"QuestList/Slot{slot}").Find("Bar/Value")!.Require<Engine.Label>().Text);
+        Node count = Running.Driver.Find($"QuestList/Slot{slot}").Find("Bar/Value")!;
+        Assert.Equal(row.ProgressText(expected), count.Require<Label>().Text);
 
         KillAfterThisFrame();
         if (kind == QuestKind.SpinWheel)
@@ -76,7 +78,7 @@ public sealed class QuestTrackingTests : RuleFixture
         return row;
     }
 
-    /// <summary>Does something towards a quest, amid things that must not count, and returns the progress that it is worth.</summary>
+    /// <summary>Does something towards a quest, amid things that must not count, and returns what it is worth.</summary>
     private static int Work(StageQuestData row)
     {
         int room = Root.RoomData(row.quest_object_idx) is null ? Sawmill : row.quest_object_idx;
@@ -95,9 +97,8 @@ public sealed class QuestTrackingTests : RuleFixture
                 Root.QuestSystem.AddActiveQuestValue(row.Kind, 10, notiImmediately: false);
                 return 10;
             case QuestKind.RoomSlots or QuestKind.TotalSlots:
-                User.StageData!.RoomState.Values
-                    .First(work => row.Kind == QuestKind.TotalSlots ? work.RoomType == Config.E_ROOMTYPE.E_PHYSICAL_ROOM : work.RoomIndex == room)
-                    .AddSlotCount();
+                int firstWorkRoom = Tables.Get<StageInfo>().GetData(row.stage, 1).object_idx;
+                Root.RoomData(row.Kind == QuestKind.TotalSlots ? firstWorkRoom : room)!.AddSlotCount();
                 Root.RoomData(Door)!.AddSlotCount();
                 return 1;
             case QuestKind.ManagerLevelUps or QuestKind.ManagersAtLevel:
