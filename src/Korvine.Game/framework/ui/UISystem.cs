@@ -107,6 +107,8 @@ public sealed partial class UISystem
             screen.Node.Destroy();
         foreach (PendingLoad load in loading.Values)
             load.Cancel();
+        foreach (Routine turn in waitingTurns)
+            turn.Stop();
         cachedUIs.Clear();
         loading.Clear();
         openPopupList.Clear();
