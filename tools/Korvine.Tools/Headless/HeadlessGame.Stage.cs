@@ -24,6 +24,29 @@ public sealed partial class HeadlessGame
         return WaitForMap();
     }
 
+    /// <summary>Starts a stage afresh with some money, and waits until its rooms stand.</summary>
+    public HeadlessGame BeginStage(int stage, BigInteger money)
+    {
+        JumpToStage(stage);
+        User.EarnMoney(money);
+        User.RefreshUICurrency();
+        return this;
+    }
+
+    /// <summary>Taps the open button of the room that is for sale, and waits until play goes on.</summary>
+    public PrisonRoom OpenNextRoom()
+    {
+        PrisonRoom room = InGame.Rooms.First(candidate => !candidate.isOpend);
+        InGame.GotoRoom(room.RoomIndex);
+        Host.Run(1);
+        Driver.Click(room.btnOpen.Node);
+        Host.RunUntil(() => !UI.IsLocked && !UI.IsLoading<PopupNewRoom>());
+        UI.CloseUI<PopupNewRoom>();
+        Host.RunUntil(() => room.GetUpgradeBtn().IsRunning);
+        Host.Run(1);
+        return room;
+    }
+
     /// <summary>Builds up the current stage for free, and shows the map anew.</summary>
     /// <param name="workRooms">How many work rooms are open, from the top down.</param>
     /// <param name="level">Of every open room.</param>

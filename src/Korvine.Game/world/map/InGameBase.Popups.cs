@@ -10,9 +10,6 @@ public sealed partial class InGameBase
     private const string PackageTutorial = "Thirteen";
     private const int DailyPackageType = 4;
 
-    // The door room and the end room.
-    private const int RoomsOpenFromTheStart = 2;
-
     private PopupQueue Popups => field ??= new PopupQueue(this);
 
     /// <summary>Queues a step that calls <see cref="NextEventQueue"/> when it is done.</summary>
@@ -52,17 +49,8 @@ public sealed partial class InGameBase
         return User.ReceiveEventMainQuestLv < reached || hasPass && User.ReceiveEventPassLv < reached;
     }
 
-    private static bool IsInvitedToEvent()
-    {
-        int stage = User.StageIdx.Value;
-        int firstStage = ContentsOpen.Stage("event_open");
-        int roomsBought = User.StageData!.RoomState.Values.Count(room => room.IsOpend) - RoomsOpenFromTheStart;
-        bool isFarEnough = stage == firstStage
-            ? roomsBought >= Define.Value("event_start_layer_open")
-            : stage > firstStage || Root.IsRebirth;
-
-        return isFarEnough && Root.EventManager.isStartEvent && Root.EventManager.current_opend_event_idx != User.EventIdx.Value;
-    }
+    private static bool IsInvitedToEvent() =>
+        EventGate.IsReached && Root.EventManager.isStartEvent && Root.EventManager.current_opend_event_idx != User.EventIdx.Value;
 
     private static bool IsOnOffer(PackageData package)
     {

@@ -15,6 +15,7 @@ public sealed partial class PrisonSlot
     [Bind] private Node bar = null!;
     [Bind] private Image coolTime = null!;
     [Bind] private Node autoMark = null!;
+    [Bind] private Node tripMark = null!;
     private Node[] layers = [];
 
     [Bind]
@@ -84,7 +85,8 @@ public sealed partial class PrisonSlot
         Node.Name = $"Slot{slotIndex}";
         SlotLayout layout = isBus ? TruckLayout : IsDoor ? DoorLayout : MachineLayout;
         btnSlot.Node.Size = layout.TapArea;
-        bar.Position = layout.Bar;
+        (bar.Position, bar.Size) = (layout.Bar, layout.BarSize);
+        tripMark.Active = isBus;
         objClickNoti.Position = layout.Hint;
 
         backLayer.SetParent(InGame.SlotBackTF);

@@ -11,5 +11,8 @@ public sealed class SlotLayout
     public Vector2 Bar { get; private set; }
 
     [Setting]
+    public Vector2 BarSize { get; private set; } = new(88, 24);
+
+    [Setting]
     public Vector2 Hint { get; private set; }
 }

@@ -4,7 +4,6 @@ namespace Korvine.Game;
 public sealed partial class PrisonRoom
 {
     private const float OpeningSeconds = 1.5f;
-    private const int RoomsOpenFromTheStart = 2;
 
     [Setting] private Template OpenFxPref = null!;
     [Bind] private Node fxOpenTrans = null!;
@@ -66,11 +65,7 @@ public sealed partial class PrisonRoom
 
     private static void IntroduceEvent()
     {
-        if (GameRoot.isEventMode || User.StageIdx.Value != ContentsOpen.Stage("event_open"))
-            return;
-
-        int bought = User.StageData!.RoomState.Values.Count(room => room.IsOpend) - RoomsOpenFromTheStart;
-        if (bought < Define.Value("event_start_layer_open"))
+        if (GameRoot.isEventMode || !EventGate.IsOnFirstStage || !EventGate.IsReached)
             return;
 
         UI.GetUI<HUDBottom>()?.SetButtons();

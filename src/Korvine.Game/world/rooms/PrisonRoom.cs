@@ -176,10 +176,14 @@ public sealed partial class PrisonRoom : Component
     {
         for (int i = 0; i < jailers.Length; i++)
         {
-            Jailer jailer = jailers[i] = JailerPref.Instantiate<Jailer>(jailerTran[IsEndRoom ? i + jailers.Length : i]);
+            Jailer jailer = jailers[i] = JailerPref.Instantiate<Jailer>(jailerTran[i]);
             jailer.roomIdx = RoomIndex;
-            jailer.notiContainer.SetParent(gameNotiParents);
 
+            // A place that opens on a later stage is hidden, and its badge must not show without it.
+            if (!jailerTran[i].Active)
+                continue;
+
+            jailer.notiContainer.SetParent(gameNotiParents);
             var badge = jailer.notiContainer.GetInChildren<GameNotificationComponent>()!;
             badge.SetRefIndex(GameNotificationSystem.NotificationCategory.CardDeployPossible, RoomIndex, i + 1);
             badge.SetRefIndex(GameNotificationSystem.NotificationCategory.EquipCardLevelupPossible, RoomIndex, i + 1);

@@ -20,6 +20,17 @@ public sealed class PrisonRoomTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(6, 2)]
+    [InlineData(15, 3)]
+    public void OnlyTheManagerPlacesThatHaveOpenedAreShown(int stage, int places)
+    {
+        game.JumpToStage(stage);
+        Assert.Equal(places, Enumerable.Range(0, Config.MAX_JAILER_COUNT).Count(i => Door.getJailer(i)!.IsRunning));
+    }
+
     [Fact]
     public void ARoomAndASlotCostExactlyTheirPricesAndOutliveAKill()
     {
