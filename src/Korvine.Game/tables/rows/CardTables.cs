@@ -10,7 +10,8 @@ public sealed record CardData(
     int open_type, int idx, string name, int type, int grade, int buff_object, int buff_type, int buff_value,
     int hotdog_price, int gem_price, string img, int point, int bonus_type, int shop_ratio, int shop_stage, int theme)
 {
-    // The values of open_type; any other means both modes.
+    // The values of open_type.
+    public const int BothModes = 0;
     public const int EventOnly = 1;
     public const int NormalOnly = 2;
     public const int NeverListed = 9;
