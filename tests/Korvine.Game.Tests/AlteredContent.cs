@@ -15,10 +15,18 @@ public sealed class AlteredContent : IDisposable
             File.Copy(file, copy.FullName);
         }
 
-        File.WriteAllText(Path.Combine(Folder.Root, path), text);
+        Write(path, text);
     }
 
     public ContentFolder Folder { get; } = new(Directory.CreateTempSubdirectory("korvine-content-").FullName);
+
+    /// <summary>Replaces or adds a further file.</summary>
+    public void Write(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(Folder.Root, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
 
     public void Dispose() => Directory.Delete(Folder.Root, recursive: true);
 }

@@ -43,6 +43,10 @@ public sealed class TemplateLibrary
     public Template Get(string address) =>
         Find(address)?.Checked() ?? throw new SourceLine(PathOf(address)).Error("no such template");
 
+    /// <summary>Makes a template from a description that was put together in code. It is not kept.</summary>
+    /// <exception cref="ContentException">The description is broken.</exception>
+    public Template Build(string name, Yaml source) => new Template(name, () => Compile(name, source)).Checked();
+
     /// <summary>Where a template is written, for messages about it.</summary>
     public SourceLine Locate(string address) => FindSource(address)?.Where ?? new SourceLine(PathOf(address));
 

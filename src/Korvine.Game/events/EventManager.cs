@@ -5,7 +5,7 @@ namespace Korvine.Game;
 /// <summary>The calendar of limited-time events.</summary>
 public sealed partial class EventManager
 {
-    public int current_opend_event_idx { get; private set; } = -1;
+    public int current_opend_event_idx { get; set; } = -1;
 
     public bool isStartEvent =>
         current_opend_event_idx > 0 && IsRunning(Tables.Get<EventInfo>().GetData(current_opend_event_idx));

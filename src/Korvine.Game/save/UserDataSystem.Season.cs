@@ -5,8 +5,6 @@ namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
 {
-    private const string EventTutorial = "Nine";
-
     /// <summary>
     /// The hotdogs to convert at the season's end, whichever mode is being played. Those still owed count too, since a
     /// season that is over cannot be entered to collect them.
@@ -60,7 +58,7 @@ public sealed partial class UserDataSystem
         BuyInappIds.Remove(ShopSystem.EventPassProduct);
         BuyInappIds.Remove(ShopSystem.EventPassPremiumProduct);
         Root.ShopSystem.EventPass = Root.ShopSystem.EventPassPremium = false;
-        Tutorial.Remove(EventTutorial);
+        Tutorial.Remove(TutorialKey.Nine);
         DeleteEventOfflineData();
         Save(SaveDataType.EventAll);
         Save(SaveDataType.UserData);

@@ -2,7 +2,6 @@ namespace Korvine.Game;
 
 public sealed partial class GameRoot
 {
-    private const string FirstTutorial = "One";
     private const string MinimumVersionKey = "update_control_aos";
     private const string LanguageChosenFlag = "SetLanguageForNewLanguage_1.0.17";
     private const string ClearEventFlag = "DEV_CLEAR_EVENT";
@@ -142,7 +141,7 @@ public sealed partial class GameRoot
     private void Welcome()
     {
         StakeOutSystem.Init();
-        if (!UserData.Tutorial.Contains(FirstTutorial))
+        if (!UserData.Tutorial.Contains(TutorialKey.One))
             WelcomeNewPlayer();
         else if (CurStageIdx == 1 && !IsRebirth)
             HideBottomBar();
@@ -171,15 +170,15 @@ public sealed partial class GameRoot
         UISystem.OpenUI<PopupGameStart>(OnClose: () =>
         {
             Sound.PlayMainBGM();
-            TutorialSystem.OnActiveTutoEnd = HideBottomBar;
-            TutorialSystem.StartTutorial(FirstTutorial);
+            TutorialSystem.OnActiveTutoEnd += HideBottomBar;
+            TutorialSystem.StartTutorial(TutorialKey.One);
         });
     }
 
     private void OnLoadingClosed()
     {
         if (TutorialSystem.IsActive())
-            TutorialSystem.OnActiveTutoEnd = InGame.LoadInitPopups;
+            TutorialSystem.OnActiveTutoEnd += InGame.LoadInitPopups;
         else
             InGame.LoadInitPopups();
     }

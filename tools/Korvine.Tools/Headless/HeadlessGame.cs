@@ -54,11 +54,6 @@ public sealed partial class HeadlessGame(string? dataDir = null) : IDisposable
     /// <summary>Starts as a player who has seen the opening story and every tutorial, with nothing open.</summary>
     public HeadlessGame StartPastTutorials()
     {
-        string[] tutorials =
-        [
-            "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten",
-            "Eleven", "Twelve", "Thirteen", "Fourteen", "Fifteen",
-        ];
         Launch();
         User.Loaded += SkipTutorials;
         return WaitForStartUp();
@@ -66,7 +61,7 @@ public sealed partial class HeadlessGame(string? dataDir = null) : IDisposable
         void SkipTutorials()
         {
             User.Loaded -= SkipTutorials;
-            User.Tutorial.AddRange([.. tutorials.Except(User.Tutorial)]);
+            User.Tutorial.AddRange([.. TutorialKey.All.Except(User.Tutorial)]);
             User.Save(SaveDataType.UserData);
         }
     }

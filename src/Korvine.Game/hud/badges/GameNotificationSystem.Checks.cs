@@ -63,7 +63,7 @@ public sealed partial class GameNotificationSystem
 
     private static bool IsDailyPackageWaiting()
     {
-        DateTime taken = User.ShopData.packageDatas.Find(offer => offer.PackageIdx == FreeDailyPackage)?.LastPurchaseTime ?? default;
+        DateTime taken = User.ShopData.packageDatas.Find(it => it.PackageIdx == FreeDailyPackage)?.LastPurchaseTime ?? default;
         return taken == default || User.DailyResetTime - taken > TimeSpan.FromDays(1);
     }
 }

@@ -5,7 +5,6 @@ public sealed partial class QuestSystem
     private const int LastFunnelStage = 3;
     private const int FirstCardStage = 2;
     private const int FirstCardOrder = 1;
-    private const string FirstCardTutorial = "Five";
 
     /// <summary>Whether a quest is finished and unclaimed. One of a list that has since been replaced never is.</summary>
     public bool CanClaim(QuestData quest) =>
@@ -56,7 +55,7 @@ public sealed partial class QuestSystem
             OnClose: () =>
             {
                 if (row is { stage: FirstCardStage, order: FirstCardOrder })
-                    Root.TutorialSystem.StartTutorial(FirstCardTutorial);
+                    Root.TutorialSystem.StartTutorial(TutorialKey.Five);
                 User.EarnPiggyCash(Screen.Rect.Center);
             });
     }

@@ -10,6 +10,7 @@ public sealed partial class GameRoot
     internal void Reload(Action<LoadingPage?> finish)
     {
         IsReloading = true;
+        TutorialSystem.ClearAll();
         UISystem.UnLoadUIAll();
         ServerDataManager.Instance.ClearCallbacks();
         UISystem.LockScreen(true, true);

@@ -46,7 +46,7 @@ public sealed partial class InGameBase
 
     private static void PrepareEventOffers()
     {
-        if (User.Tutorial.Contains(EventStageTutorial))
+        if (User.Tutorial.Contains(TutorialKey.Ten))
             return;
 
         if (User.EventMainQuestLv.Value == 0)

@@ -4,10 +4,6 @@ namespace Korvine.Game;
 
 public sealed partial class InGameBase
 {
-    private const string FirstTutorial = "One";
-    private const string EventEntryTutorial = "Nine";
-    private const string EventStageTutorial = "Ten";
-    private const string PackageTutorial = "Thirteen";
     private const int DailyPackageType = 4;
 
     private PopupQueue Popups => field ??= new PopupQueue(this);
@@ -66,7 +62,7 @@ public sealed partial class InGameBase
         int away = (Now - User.GetUserLastLoginTime()).WholeSeconds();
         int min = Define.Value("offline_min_time");
         int max = Root.OfflineMaxSeconds;
-        Root.IsOfflineOfferSettled = away <= 2 * min || !User.Tutorial.Contains(FirstTutorial);
+        Root.IsOfflineOfferSettled = away <= 2 * min || !User.Tutorial.Contains(TutorialKey.One);
         if (Root.IsOfflineOfferSettled)
             return;
 
@@ -89,16 +85,16 @@ public sealed partial class InGameBase
 
         bool invited = IsInvitedToEvent();
         if (invited)
-            QueueTutorial(EventEntryTutorial);
+            QueueTutorial(TutorialKey.Nine);
         QueuePackageOffer();
         if (!invited && User.StageIdx.Value > 1)
-            QueueTutorial(PackageTutorial);
+            QueueTutorial(TutorialKey.Thirteen);
     }
 
     private void QueueEventGreeting()
     {
-        QueueTutorial(EventStageTutorial);
-        if (User.Tutorial.Contains(EventStageTutorial))
+        QueueTutorial(TutorialKey.Ten);
+        if (User.Tutorial.Contains(TutorialKey.Ten))
             QueuePackageOffer();
     }
 
@@ -110,7 +106,7 @@ public sealed partial class InGameBase
 
     private void QueueTutorial(string key) => AddUISequence(() =>
     {
-        Root.TutorialSystem.OnActiveTutoEnd = NextEventQueue;
+        Root.TutorialSystem.OnActiveTutoEnd += NextEventQueue;
         Root.TutorialSystem.StartTutorial(key);
     });
 }

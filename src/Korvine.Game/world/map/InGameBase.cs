@@ -20,6 +20,9 @@ public sealed partial class InGameBase : Component
     /// <summary>Whether every room of the map has been made. Their pictures and slots may follow a frame later.</summary>
     public bool loadResourceComplete { get; private set; }
 
+    /// <summary>The item that has been on its way the longest, which the tutorial follows.</summary>
+    public PrisonerObj? FirstItem => prisonerList.FirstOrDefault()?.Require<PrisonerObj>();
+
     public Node SlotBackTF => MapScroll.slotBackContainer;
 
     public Node SlotFrontTF => MapScroll.slotFrontContainer;

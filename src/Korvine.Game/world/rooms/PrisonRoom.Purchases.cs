@@ -70,7 +70,7 @@ public sealed partial class PrisonRoom
 
         UI.GetUI<HUDBottom>()?.SetButtons();
         if (Root.EventManager is { current_opend_event_idx: > 0, isStartEvent: true } && User.EventIdx.Value < 0)
-            Root.TutorialSystem.StartTutorial("Nine");
+            Root.TutorialSystem.StartTutorial(TutorialKey.Nine);
     }
 
     private void InitPurchases()

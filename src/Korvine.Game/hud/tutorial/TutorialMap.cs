@@ -1,0 +1,33 @@
+namespace Korvine.Game;
+
+/// <summary>One scenario: it runs the steps below it in their order. It stays hidden until its turn has come.</summary>
+public sealed class TutorialMap : Component
+{
+    internal void StartMap()
+    {
+        Active = true;
+        StartRoutine(Run([.. Node.GetAllInChildren<TutorialEntity>()]));
+    }
+
+    // Hidden as well, because destruction waits for the frame's end, and nothing of it may act until then.
+    internal void Discard()
+    {
+        Active = false;
+        Node.Destroy();
+    }
+
+    private IEnumerable<Wait> Run(TutorialEntity[] scenario)
+    {
+        foreach (TutorialEntity step in scenario)
+        {
+            step.Active = true;
+            step.StartEntity();
+            yield return Wait.Until(() => step.Complete);
+            step.Active = false;
+            step.Node.Destroy();
+        }
+
+        Discard();
+        Root.TutorialSystem.EndTuto();
+    }
+}
