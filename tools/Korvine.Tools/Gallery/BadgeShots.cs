@@ -14,6 +14,7 @@ public sealed class BadgeShots : IShotList
             studio.Game.Driver.Click("DebugBtn");
             UI.GetUI<HUD>()!.SwitchCheatEnable();
             User.SetReward(Config.RewardType.Currency, Config.ROULETTE_COIN_IDX, 500, refreshHUD: true);
+            InGame.GotoRoulette();
             studio.Host.Run(Studio.SettlingSeconds);
         }),
         new(nameof(CheatWindow), studio => studio.Game.OpenDeveloperPanel()),
