@@ -3,6 +3,7 @@ using Korvine.Tools;
 
 var tools = new RootCommand("Development tools of Korvine Mersel.")
 {
+    AutoplayVerb.Create(),
     BenchVerb.Create(),
     CheckVerb.Create(),
     GalleryVerb.Create(),

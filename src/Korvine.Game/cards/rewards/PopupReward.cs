@@ -1,10 +1,20 @@
 namespace Korvine.Game;
 
-/// <summary>Presents an owed reward, and grants it when the popup has closed.</summary>
-[UIPath("UI/Popup/PopupReward")]
+/// <summary>Presents an owed reward, offers to double it in some modes, and grants it when the popup has closed.</summary>
+[UIPath("UI/Popup/Reward")]
 public sealed partial class PopupReward : UIBase
 {
-    private OwedTicket? reward;
+    [Bind] private Label Title = null!;
+    [Bind] private Image icon = null!;
+    [Bind] private Label count = null!;
+    [Bind] private Button receiveBtn = null!;
+    [Bind] private Node tapToContinue = null!;
+    [Bind] private Node buttonRoot = null!;
+    [Bind] private Node doubleRewardObj = null!;
+    [Bind] private Node rewardRoot = null!;
+
+    private OwedTicket? ticket;
+    private REWARD_TYPE openType;
 
     public enum REWARD_TYPE
     {
@@ -14,18 +24,75 @@ public sealed partial class PopupReward : UIBase
         INGAME_ROULETTE,
     }
 
-    public void Set(OwedTicket ticket, REWARD_TYPE type) => reward = ticket;
+    /// <summary>Opens the popup as soon as it has finished with the reward before.</summary>
+    public static void Open(OwedTicket owed, REWARD_TYPE type, Action? onClose = null) => Root.After(
+        Wait.Until(() => !UI.IsLoading<PopupReward>() && !UI.IsShowing<PopupReward>()),
+        () => UI.OpenUI<PopupReward>(popup => popup.Set(owed, type), onClose));
 
-    public override void OnShowAfter()
+    /// <param name="owed">Holds one reward. A time warp has been turned into money.</param>
+    public void Set(OwedTicket owed, REWARD_TYPE type)
     {
-        base.OnShowAfter();
-        Hide();
+        // An opening calls off the hide before it, and with it the grant at its end.
+        Grant();
+        (ticket, openType) = (owed, type);
+        Sound.PlaySound("get_item");
+
+        Reward reward = owed.Rewards[0];
+        icon.Sprite = UtilityVerdane.GetThemedRewardIcon((int)reward.Kind, reward.Idx);
+        count.Text = "x" + Utility.CalculateMoneyToString(reward.Count);
+        count.Node.Require<TextColorSetting>().SettingColor();
+        Title.Text = Loc.Text(type == REWARD_TYPE.WORLDCLEAR ? "str_world_clear" : "str_reward");
+        rewardRoot.Active = receiveBtn.Interactable = true;
+        doubleRewardObj.Active = type != REWARD_TYPE.NORMAL;
+        buttonRoot.Active = type is REWARD_TYPE.QUEST or REWARD_TYPE.INGAME_ROULETTE;
+        tapToContinue.Active = closeBtn!.Interactable = !buttonRoot.Active;
+        OfferDoubling();
     }
+
+    public override void OnHideBefore() => Ads.HideBannerAD();
 
     public override void OnHideAfter()
     {
+        Grant();
         base.OnHideAfter();
-        if (reward is not null)
-            User.Grant(reward, refreshHUD: true);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        receiveBtn.Clicked += OnClickReceive;
+        ADBtn.Clicked += OnClickReceiveAD;
+        VIPBtn.Clicked += OnClickVip;
+    }
+
+    private void OnClickReceive()
+    {
+        receiveBtn.Interactable = false;
+        bool fillsGauge = watchAd && openType == REWARD_TYPE.QUEST;
+        if (fillsGauge)
+        {
+            rewardRoot.Active = false;
+            questRewardBar.OnEndAction = Hide;
+            questRewardBar.GetActionStart();
+        }
+        else
+        {
+            if (adNoti.Active)
+                Ads.ShowInterstitialAD();
+            Hide();
+        }
+
+        if (openType == REWARD_TYPE.QUEST)
+            AdRewardBar.ReportTaken(fillsGauge);
+    }
+
+    private void Grant()
+    {
+        if (ticket is not { } owed)
+            return;
+
+        ticket = null;
+        foreach (Reward reward in User.Settle(owed))
+            UtilityVerdane.PlayGoodsEffect(icon.Node.WorldPosition, (int)reward.Kind, reward.Idx, reward.Count);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class QuestSystem
         else
         {
             OwedTicket ticket = User.Owe(User.WarpToMoney(row.Reward));
-            UI.OpenUI<PopupReward>(popup => popup.Set(ticket, PopupReward.REWARD_TYPE.QUEST), () =>
+            PopupReward.Open(ticket, PopupReward.REWARD_TYPE.QUEST, () =>
             {
                 HideClaimedRows();
                 User.EarnPiggyCash(Screen.Rect.Center);

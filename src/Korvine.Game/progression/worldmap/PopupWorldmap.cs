@@ -164,7 +164,7 @@ public sealed class PopupWorldmap : UIBase
     private void CheckReward()
     {
         if (owedReward is { } ticket)
-            UI.OpenUI<PopupReward>(popup => popup.Set(ticket, PopupReward.REWARD_TYPE.WORLDCLEAR), Hide);
+            PopupReward.Open(ticket, PopupReward.REWARD_TYPE.WORLDCLEAR, Hide);
         else
             Hide();
     }

@@ -6,6 +6,9 @@ public sealed partial class InGameBase
 {
     private const int DailyPackageType = 4;
 
+    /// <summary>Whether the last queued step has ended.</summary>
+    public bool IsEventQueueIdle => Popups.IsIdle;
+
     private PopupQueue Popups => field ??= new PopupQueue(this);
 
     /// <summary>Queues a step that calls <see cref="NextEventQueue"/> when it is done.</summary>
@@ -48,13 +51,13 @@ public sealed partial class InGameBase
     private static bool IsInvitedToEvent() =>
         EventGate.IsReached && Root.EventManager.isStartEvent && Root.EventManager.current_opend_event_idx != User.EventIdx.Value;
 
-    private static bool IsOnOffer(PackageData package)
+    private static bool IsOnOffer(PackageData package, bool withDaily)
     {
         if (package.RemainTimeProperty.Value < 1)
             return false;
 
         ShopPackageData row = Tables.Get<ShopPackage>().GetData(package.PackageIdx);
-        return row.type != DailyPackageType && (row.buy_limit < 0 || package.BuyCount < row.buy_limit);
+        return (withDaily || row.type != DailyPackageType) && (row.buy_limit < 0 || package.BuyCount < row.buy_limit);
     }
 
     private void QueueOfflineOffer()
@@ -98,13 +101,13 @@ public sealed partial class InGameBase
             QueuePackageOffer();
     }
 
-    private void QueuePackageOffer()
+    public void QueuePackageOffer(bool withDaily = false)
     {
-        if (User.Mode.ShopData.packageDatas.Find(IsOnOffer) is { } package)
+        if (User.Mode.ShopData.packageDatas.Find(package => IsOnOffer(package, withDaily)) is { } package)
             AddUISequence<PopupPackage>(popup => popup.Set(package.PackageIdx));
     }
 
-    private void QueueTutorial(string key) => AddUISequence(() =>
+    public void QueueTutorial(string key) => AddUISequence(() =>
     {
         Root.TutorialSystem.OnActiveTutoEnd += NextEventQueue;
         Root.TutorialSystem.StartTutorial(key);

@@ -7,6 +7,8 @@ internal sealed class PopupQueue(Component owner)
     private readonly Queue<Step> steps = new();
     private Step? running;
 
+    public bool IsIdle => running is null;
+
     public void Add(Action action) => steps.Enqueue(new Step(action, EndsByItself: false));
 
     public void Add<T>(Action<T>? openAction, Action? closeAction, bool caching) where T : UIBase =>

@@ -12,7 +12,6 @@ public sealed partial class PrisonRoom
     [Bind] private Label OpenBtnPrice = null!;
     [Bind] private Image openRoomMoneyIcon = null!;
     [Bind] private Node AddSlotUI = null!;
-    [Bind] private Button AddSlotBtn = null!;
     [Bind] private Label AddSlotPrice = null!;
     [Bind] private Image AddSlotIcon = null!;
 
@@ -22,6 +21,9 @@ public sealed partial class PrisonRoom
 
     [Bind]
     public Button btnOpen { get; private set; } = null!;
+
+    [Bind]
+    public Button AddSlotBtn { get; private set; } = null!;
 
     public bool enableAddSlotUI { get => AddSlotUI.Active; set => AddSlotUI.Active = value; }
 

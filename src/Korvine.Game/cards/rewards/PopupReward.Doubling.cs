@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Korvine.Game;
+
+// Doubling the reward, for an advertisement or as a VIP.
+public sealed partial class PopupReward
+{
+    [Bind] private Button ADBtn = null!;
+    [Bind] private Button VIPBtn = null!;
+    [Bind] private Node adNoti = null!;
+    [Bind] private AdRewardBar questRewardBar = null!;
+
+    // Whether the reward was doubled in a way that counts towards the gauge.
+    private bool watchAd;
+
+    private static bool IsInterstitialDue =>
+        Define.Value("interstitial_ad_quest") is > 0 and var every && (User.Mode.ReceivedQuestCount + 1) % every == 0;
+
+    private void OfferDoubling()
+    {
+        bool isOpen = ADBtn.Node.Require<ContentsOpenComponent>().CheckEnable();
+        bool isOffered = isOpen && !Root.TutorialSystem.IsActive();
+        bool isVip = Root.ShopSystem.VIP;
+
+        watchAd = false;
+        VIPBtn.Active = isOffered;
+        ADBtn.Active = isOffered && !isVip;
+        receiveBtn.Active = !(isOffered && isVip);
+        adNoti.Active = ADBtn.Active && openType == REWARD_TYPE.QUEST && IsInterstitialDue;
+        if (ADBtn.Active)
+            Ads.ShowBannerAD(BannerPosition.TopCenter);
+
+        questRewardBar.Active = isOpen && openType == REWARD_TYPE.QUEST;
+        if (questRewardBar.Active)
+            questRewardBar.Set();
+    }
+
+    private void OnClickReceiveAD()
+    {
+        adNoti.Active = ADBtn.Active = VIPBtn.Active = false;
+        if (Root.TutorialSystem.IsActive())
+        {
+            Double(Utility.CalculateMoneyToString);
+            return;
+        }
+
+        Ads.ShowRewardAD(isEarned =>
+        {
+            if (isEarned)
+                DoubleTowardsGauge();
+            Analytics.SendWithStage(
+                "m_ad_reward", ("ref", openType == REWARD_TYPE.QUEST ? "quest" : "main_roulette"), ("skip", isEarned ? "N" : "Y"));
+        });
+    }
+
+    private void OnClickVip()
+    {
+        if (Root.ShopSystem.VIP)
+        {
+            (receiveBtn.Active, VIPBtn.Active, ADBtn.Active) = (true, false, false);
+            DoubleTowardsGauge();
+            return;
+        }
+
+        UI.OpenUI<PopupVip>(popup => popup.Init(true), DoubleForNewVip);
+        Analytics.SendWithStage("reward", ("ref", "gacha"));
+    }
+
+    private void DoubleForNewVip()
+    {
+        if (!Root.ShopSystem.VIP)
+            return;
+
+        adNoti.Active = ADBtn.Active = VIPBtn.Active = false;
+        Double(amount => amount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void DoubleTowardsGauge()
+    {
+        watchAd = true;
+        AdRewardBar.CountDoubling();
+        Double(Utility.CalculateMoneyToString);
+    }
+
+    // The ticket is exchanged, so that the doubling too outlasts a quit.
+    private void Double(Func<BigInteger, string> word)
+    {
+        if (ticket is null || User.Settle(ticket) is not [var reward])
+            return;
+
+        Reward doubled = reward with { Count = reward.Count * 2 };
+        ticket = User.Owe(doubled);
+        count.Text = "x" + word(doubled.Count);
+        count.Color = Config.Instance.GetColor("Default_Blue");
+    }
+}

@@ -1,0 +1,98 @@
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class StageClearTests : IDisposable
+{
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+
+    private static int RewardsOfStageTen =>
+        Tables.Get<StageClear>().GetData(10).reward_value + Tables.Get<WorldInfo>().GetData(1).reward_value;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, "PopupLevelUp PopupReward")]
+    [InlineData(10, "PopupLevelUp PopupReward PopupWorldmap PopupReward LoadingPage PopupStageStart")]
+    [InlineData(11, "PopupLevelUp PopupReward PopupWorldmap PopupStageStart PopupReview")]
+    public void AClearRunsItsSequenceOnceAndPaysItsRewards(int stage, string screens)
+    {
+        PopupStageClear popup = OpenClearPopup(stage);
+        var gems = User.Cash.Value;
+        game.Driver.Click("NextStageBtn");
+        popup.GoNext();
+
+        List<string> seen = [];
+        new Bot(game).PlayUntil(() =>
+        {
+            UIBase? top = UI.IsShowing<LoadingPage>() ? UI.GetUI<LoadingPage>() : UI.GetOpenPopupLastUI();
+            if (top is not (null or PopupScratchGame or PopupPackage) && top.GetType().Name != seen.LastOrDefault())
+                seen.Add(top.GetType().Name);
+            return InGame.IsEventQueueIdle;
+        });
+        game.Host.Run(1);
+
+        Assert.Equal(screens, string.Join(' ', seen));
+        Assert.Equal(stage + 1, User.StageIdx.Value);
+        Assert.Equal(gems + (stage == 10 ? RewardsOfStageTen : Tables.Get<StageClear>().GetData(stage).reward_value), User.Cash.Value);
+        Assert.Empty(User.DueTickets());
+    }
+
+    [Theory]
+    [InlineData(typeof(PopupLevelUp))]
+    [InlineData(typeof(PopupWorldmap))]
+    [InlineData(typeof(PopupStageStart))]
+    public void AKillInTheMiddleOfAClearLeavesTheRewardsPaidOnce(Type killedAt)
+    {
+        OpenClearPopup(10);
+        var gems = User.Cash.Value;
+        new Bot(game).PlayUntil(() => UI.GetOpenPopupLastUI()?.GetType() == killedAt);
+
+        game.KillAndRestart();
+        game.KillAndRestart();
+        Assert.Equal((11, gems + RewardsOfStageTen), (User.StageIdx.Value, User.Cash.Value));
+    }
+
+    [Fact]
+    public void ARefusedClearPaysNothing()
+    {
+        game.JumpToStage(Define.Value("max_available_stage"));
+        game.Open<PopupStageClear>(popup => popup.Init());
+        var gems = User.Cash.Value;
+        game.Driver.Click("NextStageBtn");
+        game.Host.Run(2);
+
+        Assert.Equal((0, gems), (UI.GetOpenPopupCount(), User.Cash.Value));
+        Assert.Empty(User.DueTickets());
+    }
+
+    [Fact]
+    public void TheForemanNamesEachStagesGuestAndAPressFirstCompletesALine()
+    {
+        foreach (int stage in (int[])[3, 4])
+        {
+            game.JumpToStage(stage).Open<PopupStageStart>();
+            string first = game.Driver.TextOf("MainText");
+            Assert.Contains(Loc.Text(Tables.Get<StageNpc>().GetData(stage).name), first);
+
+            game.Driver.Click("MainText");
+            game.Driver.Click("MainText");
+            Assert.Equal(first, game.Driver.TextOf("MainText"));
+            for (int line = 1; line <= Tables.Get<Conversation>().RowsOf(1).Count; line++)
+            {
+                game.Host.RunUntil(() => game.Driver.IsShown("NextHint"));
+                game.Driver.Click("MainText");
+            }
+
+            game.Host.RunUntil(() => !UI.IsShowing<PopupStageStart>(), limit: 2);
+        }
+    }
+
+    private PopupStageClear OpenClearPopup(int stage)
+    {
+        game.JumpToStage(stage).SkipQuestsUntil(() => ClearStages.IsDue);
+        game.Driver.ClickWhenReady("HUDQuest/nextStageBtn");
+        return game.WaitFor<PopupStageClear>();
+    }
+}

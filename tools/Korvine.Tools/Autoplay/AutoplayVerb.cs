@@ -1,0 +1,84 @@
+using System.CommandLine;
+using Korvine.Game;
+
+namespace Korvine.Tools;
+
+/// <summary><c>autoplay</c>: the <see cref="Bot"/> plays the real game up to a stage, and says what each stage took.</summary>
+public static class AutoplayVerb
+{
+    public static Command Create()
+    {
+        var stage = new Option<int>("--to-stage") { Description = "Stop on reaching this stage.", Required = true };
+        var rebirth = new Option<bool>("--rebirth") { Description = "Finish the campaign first, and reach the stage reborn." };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var dataDir = new Option<string>("--data-dir") { Description = "Play, and leave, the save in this folder." };
+        var shots = new Option<string>("--shots") { Description = "Put a picture of each stage's end in this folder." };
+        var command = new Command("autoplay", "Let a bot play the game by pointer.") { stage, rebirth, seed, dataDir, shots };
+        command.SetAction(given =>
+        {
+            var run = new Run(given.GetValue(stage), given.GetValue(rebirth), given.GetValue(seed), given.GetValue(dataDir));
+            return given.GetValue(shots) is not { } folder ? Play(run, photograph: null) : Screenshot.WithDisplay(() =>
+            {
+                using var camera = new Screenshot();
+                return Play(run, (game, name) => camera.Save(game.Host.Scene, Path.Combine(folder, $"{name}.png")));
+            });
+        });
+        return command;
+    }
+
+    private static int Play(Run run, Action<HeadlessGame, string>? photograph)
+    {
+        if (run.DataDir is not null)
+            Directory.CreateDirectory(run.DataDir);
+        using HeadlessGame game = new HeadlessGame(run.DataDir) { Seed = run.Seed }.Start();
+        var bot = new Bot(game);
+        try
+        {
+            while (!run.IsOver)
+                PlayStage(bot, name => photograph?.Invoke(game, name));
+
+            // The greeting of the last stage is part of reaching it.
+            bot.PlayUntil(() => InGame.IsEventQueueIdle);
+            if (User.BuyInappIds.Count > 0)
+                throw new InvalidOperationException("The bot has taken a product with a price.");
+        }
+        catch (Exception e) when (e is TimeoutException or InvalidOperationException)
+        {
+            photograph?.Invoke(game, "failure");
+            Console.WriteLine(e);
+            Console.WriteLine($"autoplay: failed on stage {User.StageIdx.Value}");
+            return 1;
+        }
+
+        Console.WriteLine($"autoplay: reached stage {User.StageIdx.Value}, {Effort.Of(bot)}");
+        game.Quit();
+        return 0;
+    }
+
+    private static void PlayStage(Bot bot, Action<string> photograph)
+    {
+        int stage = User.StageIdx.Value;
+        string name = $"{(Root.IsRebirth ? "reborn " : "")}stage {stage:D2}";
+        var before = Effort.Of(bot);
+        bot.PlayUntil(() => User.StageIdx.Value != stage || ClearStages.IsDue);
+        photograph(name.Replace(' ', '-'));
+        bot.PlayUntil(() => User.StageIdx.Value != stage);
+        Console.WriteLine($"{name}: {Effort.Of(bot).Since(before)}");
+    }
+
+    private sealed record Run(int ToStage, bool Rebirth, int Seed, string? DataDir)
+    {
+        public bool IsOver => User.StageIdx.Value >= ToStage && (!Rebirth || Root.IsRebirth);
+    }
+
+    private readonly record struct Effort(TimeSpan Active, int Absences, TimeSpan Away, int Taps)
+    {
+        public static Effort Of(Bot bot) => new(bot.ActiveTime, bot.Hand.Absences, bot.Hand.TimeAway, bot.Hand.Taps);
+
+        public Effort Since(Effort start) =>
+            new(Active - start.Active, Absences - start.Absences, Away - start.Away, Taps - start.Taps);
+
+        public override string ToString() => FormattableString.Invariant(
+            $"{Active.TotalMinutes:0.0} min active, {Absences} absences ({Away.TotalHours:0.#} h), {Taps} taps");
+    }
+}

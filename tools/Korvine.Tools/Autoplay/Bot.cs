@@ -1,0 +1,66 @@
+using Korvine.Game;
+
+namespace Korvine.Tools;
+
+/// <summary>Plays a started game by its <see cref="Habit"/>s: each turn goes to the most pressing one that has a move.</summary>
+public sealed class Bot
+{
+    // Coarse, for speed: a tap and the pause after it take three frames.
+    private const float FrameSeconds = 1f / 9;
+
+    private static readonly TimeSpan patience = TimeSpan.FromHours(2);
+
+    private readonly HeadlessGame game;
+    private readonly Habit[] habits =
+    [
+        .. typeof(Bot).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Habit)))
+            .Select(type => (Habit)Activator.CreateInstance(type)!)
+            .OrderBy(habit => habit.Urgency)
+            .ThenBy(habit => habit.GetType().Name, StringComparer.Ordinal),
+    ];
+
+    public Bot(HeadlessGame game)
+    {
+        this.game = game;
+        Hand = new Hand(game);
+        game.Host.FrameSeconds = FrameSeconds;
+    }
+
+    public Hand Hand { get; }
+
+    /// <summary>How long the game has run, without the absences.</summary>
+    public TimeSpan ActiveTime => TimeSpan.FromSeconds(game.Host.Uptime) - Hand.TimeAway;
+
+    private static (int Stage, int Quests) Progress => (User.StageIdx.Value, User.NormalMode.ReceivedQuestCount);
+
+    /// <exception cref="TimeoutException">It is stuck: no quest has been claimed for hours of play.</exception>
+    public void PlayUntil(Func<bool> goal)
+    {
+        (int Stage, int Quests) reached = Progress;
+        TimeSpan reachedAt = ActiveTime;
+        while (!goal())
+        {
+            Habit? last = TakeTurn();
+            game.Host.Step();
+            if (Progress != reached)
+                (reached, reachedAt) = (Progress, ActiveTime);
+            if (ActiveTime - reachedAt > patience || game.Host.HasQuit)
+            {
+                throw new TimeoutException($"Stuck on stage {reached.Stage} after {reached.Quests} quests. "
+                    + $"Last habit: {last?.GetType().Name ?? "none"}; popup: {UI.GetOpenPopupLastUI()?.GetType().Name ?? "none"}.");
+            }
+        }
+    }
+
+    private Habit? TakeTurn()
+    {
+        foreach (Habit habit in habits)
+        {
+            if (habit.Act(Hand))
+                return habit;
+        }
+
+        return null;
+    }
+}

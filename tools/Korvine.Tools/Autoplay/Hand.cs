@@ -1,0 +1,76 @@
+using Korvine.Engine;
+
+namespace Korvine.Tools;
+
+/// <summary>All that the bot can do to the game: tap what it sees, turn the wheel, and stay away. It keeps a person's pace.</summary>
+public sealed class Hand(HeadlessGame game)
+{
+    private const double SecondsPerMove = 1.0 / 3;
+    private const float PixelsPerNotch = 170;
+    private const float ScrollSeconds = 0.3f;
+
+    private readonly Driver driver = game.Driver;
+    private double lastMove;
+
+    public int Taps { get; private set; }
+
+    public int Absences { get; private set; }
+
+    public TimeSpan TimeAway { get; private set; }
+
+    public double IdleSeconds => game.Host.Uptime - lastMove;
+
+    /// <summary>Taps a control, scrolling to it first if need be. False when it is hidden, greyed or out of reach.</summary>
+    public bool Tap(Node? control)
+    {
+        if (control is not { ActiveInScene: true } || control.Get<Control>() is { Interactable: false })
+            return false;
+
+        AwaitPace();
+        if (!driver.CanClick(control) && !ScrollTo(control))
+            return false;
+
+        lastMove = game.Host.Uptime;
+        Taps++;
+        driver.Click(control);
+        return true;
+    }
+
+    /// <summary>Taps the first control of a screen that can be tapped, out of those at the given paths.</summary>
+    public bool Tap(Component screen, params ReadOnlySpan<string> paths)
+    {
+        foreach (string path in paths)
+        {
+            if (Tap(screen.Node.Find(path)))
+                return true;
+        }
+
+        return false;
+    }
+
+    public void StayAway(TimeSpan span)
+    {
+        game.Host.StayAway(span);
+        Absences++;
+        TimeAway += span;
+        lastMove = game.Host.Uptime;
+    }
+
+    private void AwaitPace()
+    {
+        while (IdleSeconds < SecondsPerMove)
+            game.Host.Step();
+    }
+
+    private bool ScrollTo(Node control)
+    {
+        if (!control.IsAlive() || control.GetInParents<ScrollView>() is not { } view)
+            return false;
+
+        Vector2 middle = view.Node.WorldRect.Center;
+        Vector2 offset = control.WorldRect.Center - middle;
+        driver.Wheel(middle, (view.Horizontal ? offset.X : offset.Y) / PixelsPerNotch);
+        game.Host.Run(ScrollSeconds);
+        return driver.CanClick(control);
+    }
+}
