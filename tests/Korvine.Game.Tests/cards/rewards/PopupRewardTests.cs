@@ -23,7 +23,7 @@ public sealed class PopupRewardTests : IDisposable
         game.PresentGems(5, type);
         Assert.Equal(buttons, Buttons);
 
-        game.Driver.Click("icon");
+        game.Driver.Click("Reward/closeBtn");
         Assert.Equal(buttons == "", UI.GetUI<PopupReward>() is not { IsClosed: false });
     }
 
@@ -60,7 +60,7 @@ public sealed class PopupRewardTests : IDisposable
         foreach (string amount in (string[])["x5", "x7"])
         {
             Assert.Equal(amount, game.Driver.TextOf("Prize/count"));
-            game.Driver.Click("tapToContinue");
+            game.Driver.Click("Reward/closeBtn");
             game.Host.Run(1);
         }
 

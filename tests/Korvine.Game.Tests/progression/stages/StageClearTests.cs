@@ -7,8 +7,10 @@ public sealed class StageClearTests : IDisposable
 {
     private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
 
-    private static int RewardsOfStageTen =>
-        Tables.Get<StageClear>().GetData(10).reward_value + Tables.Get<WorldInfo>().GetData(1).reward_value;
+    private static WorldInfoData FirstWorld => Tables.Get<WorldInfo>().GetData(1);
+
+    // A new player has neither. Stages pay gems, and worlds pay keys.
+    private static (int Gems, int Keys) Holdings => ((int)User.Cash.Value, User.Mode.FindItem(FirstWorld.reward_idx)?.ItemCnt ?? 0);
 
     public void Dispose() => game.Dispose();
 
@@ -19,7 +21,6 @@ public sealed class StageClearTests : IDisposable
     public void AClearRunsItsSequenceOnceAndPaysItsRewards(int stage, string screens)
     {
         PopupStageClear popup = OpenClearPopup(stage);
-        var gems = User.Cash.Value;
         game.Driver.Click("NextStageBtn");
         popup.GoNext();
 
@@ -35,7 +36,7 @@ public sealed class StageClearTests : IDisposable
 
         Assert.Equal(screens, string.Join(' ', seen));
         Assert.Equal(stage + 1, User.StageIdx.Value);
-        Assert.Equal(gems + (stage == 10 ? RewardsOfStageTen : Tables.Get<StageClear>().GetData(stage).reward_value), User.Cash.Value);
+        Assert.Equal(RewardsOf(stage), Holdings);
         Assert.Empty(User.DueTickets());
     }
 
@@ -46,12 +47,11 @@ public sealed class StageClearTests : IDisposable
     public void AKillInTheMiddleOfAClearLeavesTheRewardsPaidOnce(Type killedAt)
     {
         OpenClearPopup(10);
-        var gems = User.Cash.Value;
         new Bot(game).PlayUntil(() => UI.GetOpenPopupLastUI()?.GetType() == killedAt);
 
         game.KillAndRestart();
         game.KillAndRestart();
-        Assert.Equal((11, gems + RewardsOfStageTen), (User.StageIdx.Value, User.Cash.Value));
+        Assert.Equal((11, RewardsOf(10)), (User.StageIdx.Value, Holdings));
     }
 
     [Fact]
@@ -76,18 +76,21 @@ public sealed class StageClearTests : IDisposable
             string first = game.Driver.TextOf("MainText");
             Assert.Contains(Loc.Text(Tables.Get<StageNpc>().GetData(stage).name), first);
 
-            game.Driver.Click("MainText");
-            game.Driver.Click("MainText");
+            game.Driver.Click("PopupStageStart");
+            game.Driver.Click("PopupStageStart");
             Assert.Equal(first, game.Driver.TextOf("MainText"));
             for (int line = 1; line <= Tables.Get<Conversation>().RowsOf(1).Count; line++)
             {
                 game.Host.RunUntil(() => game.Driver.IsShown("NextHint"));
-                game.Driver.Click("MainText");
+                game.Driver.Click("PopupStageStart");
             }
 
             game.Host.RunUntil(() => !UI.IsShowing<PopupStageStart>(), limit: 2);
         }
     }
+
+    private static (int Gems, int Keys) RewardsOf(int stage) =>
+        (Tables.Get<StageClear>().GetData(stage).reward_value, stage == Worlds.StagesEach ? FirstWorld.reward_value : 0);
 
     private PopupStageClear OpenClearPopup(int stage)
     {
