@@ -2,7 +2,7 @@ using Korvine.Engine;
 
 namespace Korvine.Tools;
 
-/// <summary>All that the bot can do to the game: tap what it sees, turn the wheel, and stay away. It keeps a person's pace.</summary>
+/// <summary>All that the bot can do, at a person's pace: tap what it sees, turn the wheel, and stay away.</summary>
 public sealed class Hand(HeadlessGame game)
 {
     private const double SecondsPerMove = 1.0 / 3;

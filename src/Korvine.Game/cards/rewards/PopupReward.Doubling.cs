@@ -48,8 +48,8 @@ public sealed partial class PopupReward
         {
             if (isEarned)
                 DoubleTowardsGauge();
-            Analytics.SendWithStage(
-                "m_ad_reward", ("ref", openType == REWARD_TYPE.QUEST ? "quest" : "main_roulette"), ("skip", isEarned ? "N" : "Y"));
+            string source = openType == REWARD_TYPE.QUEST ? "quest" : "main_roulette";
+            Analytics.SendWithStage("m_ad_reward", ("ref", source), ("skip", isEarned ? "N" : "Y"));
         });
     }
 

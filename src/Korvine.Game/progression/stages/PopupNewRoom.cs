@@ -28,6 +28,7 @@ public sealed class PopupNewRoom : UIBase
         StageInfoData row = Tables.Get<StageInfo>().GetData(Root.CurStageIdx, layer);
         furniture.Sprite = Config.Instance.GetFuniturImg($"furniture_{row.furiture_idx:D3}");
         furniture.SetNativeSize();
-        value.Text = "+" + Utility.CalculateMoneyToString(InGame.GetPrisonRoomByIdx(row.object_idx)?.CurUpgradeInfo.ObjectValue ?? 0);
+        BigInteger worth = InGame.GetPrisonRoomByIdx(row.object_idx)?.CurUpgradeInfo.ObjectValue ?? 0;
+        value.Text = "+" + Utility.CalculateMoneyToString(worth);
     }
 }

@@ -10,7 +10,7 @@ public sealed class StageClearTests : IDisposable
     private static WorldInfoData FirstWorld => Tables.Get<WorldInfo>().GetData(1);
 
     // A new player has neither. Stages pay gems, and worlds pay keys.
-    private static (int Gems, int Keys) Holdings => ((int)User.Cash.Value, User.Mode.FindItem(FirstWorld.reward_idx)?.ItemCnt ?? 0);
+    private static (int Gems, int Keys) Holdings => ((int)User.Cash.Value, User.Mode.FindItem(FirstWorld.reward_idx)?.Count ?? 0);
 
     public void Dispose() => game.Dispose();
 
