@@ -14,6 +14,7 @@ public sealed partial class HeadlessGame
         card.ManagerCount = spare;
         card.ManagerLv = level;
         User.Mode.Save(SaveDataType.ManagerData);
+        Root.StakeOutSystem.RefreshManagers(idx);
         return card;
     }
 }
