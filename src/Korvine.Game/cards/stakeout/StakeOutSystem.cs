@@ -69,13 +69,6 @@ public sealed class StakeOutSystem
     /// <summary>The figure of the first card that the player owns.</summary>
     public Node? GetOwnManager() => Figures.FirstOrDefault(figure => User.GetManagerData(figure.jailerIdx) is not null)?.Node;
 
-    private static void TakeOverScreen(bool isOn)
-    {
-        InGame.ScrollUIHide(isOn);
-        InGame.AllUIHide(!isOn, -1);
-        UI.LockScreen(isOn);
-    }
-
     private StakeOutJailer? FigureOf(int idx) => Figures.FirstOrDefault(figure => figure.jailerIdx == idx);
 
     private void LoadCompJailer(Template template)
@@ -104,11 +97,11 @@ public sealed class StakeOutSystem
             yield break;
 
         InGame.GotoStakeOutJailer(0);
-        TakeOverScreen(true);
+        InGame.TakeOverScreen(true);
         for (int order = 0; order < figures.Length; order++)
             figures[order].PlayAni(order);
 
         yield return Wait.Seconds(figures.Length * SecondsPerAppearance);
-        TakeOverScreen(false);
+        InGame.TakeOverScreen(false);
     }
 }

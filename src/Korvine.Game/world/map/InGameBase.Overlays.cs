@@ -39,6 +39,14 @@ public sealed partial class InGameBase
             room.CheatUI(value);
     }
 
+    /// <summary>Clears away all controls and locks the screen while something plays on the map, or undoes that.</summary>
+    public void TakeOverScreen(bool isOn)
+    {
+        ScrollUIHide(isOn);
+        AllUIHide(!isOn, -1);
+        UI.LockScreen(isOn);
+    }
+
     /// <summary>Shows or hides the tap hints of all slots.</summary>
     public void TutorialUIVisible(bool value) => roomList.ForEach(room => room.TutorialCheatUI(value));
 

@@ -142,9 +142,7 @@ public sealed partial class PrisonRoom
 
     private void SetSpotlight(bool isOn)
     {
-        InGame.ScrollUIHide(isOn);
-        InGame.AllUIHide(!isOn, -1);
-        UI.LockScreen(isOn);
+        InGame.TakeOverScreen(isOn);
         JailerEnabled(!isOn);
     }
 
