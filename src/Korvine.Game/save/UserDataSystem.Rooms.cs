@@ -61,6 +61,12 @@ public sealed partial class UserDataSystem
     /// <summary>Takes a card out of a room, and moves the others up towards the first slot.</summary>
     public void UnEquipmanager(int roomIdx, int managerIdx) => Root.RoomData(roomIdx)?.Dismiss(managerIdx);
 
+    /// <summary>The record that holds the managers of a room or of the event roulette, or null.</summary>
+    public StaffedRecord? StaffOf(int roomIdx) =>
+        Mode.IsEvent && Tables.Get<RoomInfo>().GetData(roomIdx).RoomType == Config.E_ROOMTYPE.E_ROULETTE_ROOM
+            ? EvtRouletteData
+            : Root.RoomData(roomIdx);
+
     private static EventRoomAutoData EventDemandAt(int level)
     {
         IReadOnlyList<EventRoomAutoData> bands = Tables.Get<EventRoomAuto>().DataList;
@@ -69,11 +75,6 @@ public sealed partial class UserDataSystem
             last--;
         return bands[last];
     }
-
-    private StaffedRecord? StaffOf(int roomIdx) =>
-        Mode.IsEvent && Tables.Get<RoomInfo>().GetData(roomIdx).RoomType == Config.E_ROOMTYPE.E_ROULETTE_ROOM
-            ? EvtRouletteData
-            : Root.RoomData(roomIdx);
 
     private bool HasManagers(StaffedRecord room, int count, int leastLevel)
     {

@@ -29,13 +29,15 @@ public sealed partial class EventRouletteData
         return price;
     }
 
-    /// <summary>A level of the roulette with the buffs of its managers.</summary>
-    public StageUpgradeAlreadyData BuffedStep(int level)
+    /// <summary>A level of the roulette, before buffs.</summary>
+    public static StageUpgradeAlreadyData Step(int level)
     {
         RouletteUpgradeData row = Tables.Get<RouletteUpgrade>().GetData(level);
-        return Root.BuffManager.GetRouletteBuffData(
-            RouletteIdx, new() { level = level, ProductionSpeed = row.speed, UpgradePrice = row.cost, ObjectValue = row.value });
+        return new() { level = level, ProductionSpeed = row.speed, UpgradePrice = row.cost, ObjectValue = row.value };
     }
+
+    /// <summary><see cref="Step"/> with the buffs of the managers.</summary>
+    public StageUpgradeAlreadyData BuffedStep(int level) => Root.BuffManager.GetRouletteBuffData(RouletteIdx, Step(level));
 
     /// <summary>Buys the next level, at which the price of a spin starts again.</summary>
     public void IncreaseLevel()

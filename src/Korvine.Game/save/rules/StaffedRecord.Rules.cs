@@ -7,6 +7,10 @@ public abstract partial class StaffedRecord
     public bool Holds(int cardIdx) => cardIdx > 0
         && (ManagerProperty.Value == cardIdx || Manager2Property.Value == cardIdx || Manager3Property.Value == cardIdx);
 
+    /// <summary>The managers, in the order of their slots.</summary>
+    public int[] Cards() =>
+        [.. new[] { ManagerProperty.Value, Manager2Property.Value, Manager3Property.Value }.Where(card => card > 0)];
+
     public void EquipManager(int slot, int cardIdx)
     {
         ManagerSlot(slot).Value = cardIdx;
@@ -32,11 +36,10 @@ public abstract partial class StaffedRecord
 
     internal void Dismiss(int cardIdx)
     {
-        int[] slots = [.. Enumerable.Range(1, Config.MAX_JAILER_COUNT)];
-        int[] staying = [.. slots.Select(slot => ManagerSlot(slot).Value).Where(card => card > 0 && card != cardIdx)];
+        int[] staying = [.. Cards().Where(card => card != cardIdx)];
 
         // All leave first, so that no observer sees one card in two slots.
-        foreach (int slot in slots)
+        for (int slot = 1; slot <= Config.MAX_JAILER_COUNT; slot++)
             UnEquipManager(slot);
         foreach (int card in staying)
             TryEquip(card);

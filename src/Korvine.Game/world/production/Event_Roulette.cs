@@ -27,6 +27,10 @@ public sealed partial class Event_Roulette : Component
     [Bind]
     public Node scrollTrans { get; private set; } = null!;
 
+    /// <summary>Where the balloon about this room appears.</summary>
+    [Bind]
+    public Node notiTrans { get; private set; } = null!;
+
     /// <summary>The current level, with the buffs of the managers.</summary>
     public StageUpgradeAlreadyData CurUpgradeInfo { get; private set; } = null!;
 
@@ -53,7 +57,7 @@ public sealed partial class Event_Roulette : Component
     public void SetDir(int dir)
     {
         booth.Scale = new Vector2(dir, 1);
-        foreach (Node readable in new[] { coolTimeBar, rouletteCoinObj, scrollTrans })
+        foreach (Node readable in new[] { coolTimeBar, rouletteCoinObj, scrollTrans, notiTrans })
             readable.Scale = booth.Scale;
 
         foreach (RoomUI panel in roomUI)

@@ -32,10 +32,36 @@ public sealed partial class BuffManager
     /// <summary>Lists a room's buffs anew. The event roulette has no list: see <see cref="GetRouletteBuffData"/>.</summary>
     public void CalculateBuffData(int roomIdx)
     {
-        if (Root.RoomData(roomIdx) is not { } room)
-            return;
+        if (Root.RoomData(roomIdx) is { } room)
+            buffs[roomIdx] = BuffsWith(roomIdx, room.Cards());
+    }
 
-        int[] cards = CardsIn(room);
+    /// <summary>Changes the step in place, as the methods below do.</summary>
+    public StageUpgradeAlreadyData GetBuffValue(int roomIdx, StageUpgradeAlreadyData step) =>
+        buffs.TryGetValue(roomIdx, out buffInfo[]? list) ? Apply(list, roomIdx, step) : step;
+
+    /// <summary>A room or the event roulette as it would be without its managers.</summary>
+    public StageUpgradeAlreadyData GetBuffValueExceptCard(int roomIdx, StageUpgradeAlreadyData step) =>
+        GetBuffValueWithCards(roomIdx, [], step);
+
+    /// <summary>A room or the event roulette as it would be with these managers in place of its own.</summary>
+    public StageUpgradeAlreadyData GetBuffValueWithCards(
+        int roomIdx, IReadOnlyCollection<int> cards, StageUpgradeAlreadyData step)
+    {
+        bool isRoulette = Tables.Get<RoomInfo>().GetData(roomIdx).RoomType == E_ROOMTYPE.E_ROULETTE_ROOM;
+        return Apply(isRoulette ? [.. cards.Select(GetEquipCardBuff)] : BuffsWith(roomIdx, cards), roomIdx, step);
+    }
+
+    /// <summary>Only its managers' own buffs reach the event roulette.</summary>
+    public StageUpgradeAlreadyData GetRouletteBuffData(int roomIdx, StageUpgradeAlreadyData step)
+    {
+        EventRouletteData wheel = User.EvtRouletteData;
+        return Apply(
+            [GetEquipCardBuff(wheel.Manager), GetEquipCardBuff(wheel.Manager2), GetEquipCardBuff(wheel.Manager3)], roomIdx, step);
+    }
+
+    private buffInfo[] BuffsWith(int roomIdx, IReadOnlyCollection<int> cards)
+    {
         List<buffInfo> list = [.. StageBuffs(), GetAbilityBuffForRoom(roomIdx)];
         foreach (int card in cards)
         {
@@ -46,27 +72,8 @@ public sealed partial class BuffManager
 
         list.Add(GetEquipCardSetBuff(roomIdx, cards, 0));
         list.Add(GetEquipCardSetBuff(roomIdx, cards, 1));
-        buffs[roomIdx] = [.. list.Where(buff => buff.buffType != E_BUFFTYPE.None)];
+        return [.. list.Where(buff => buff.buffType != E_BUFFTYPE.None)];
     }
-
-    /// <summary>Changes the step in place, as the two methods below do.</summary>
-    public StageUpgradeAlreadyData GetBuffValue(int roomIdx, StageUpgradeAlreadyData step) =>
-        buffs.TryGetValue(roomIdx, out buffInfo[]? list) ? Apply(list, roomIdx, step) : step;
-
-    /// <summary>The room as it would be without its managers and its ability.</summary>
-    public StageUpgradeAlreadyData GetBuffValueExceptCard(int roomIdx, StageUpgradeAlreadyData step) =>
-        Apply(StageBuffs(), roomIdx, step);
-
-    /// <summary>Only its managers' own buffs reach the event roulette.</summary>
-    public StageUpgradeAlreadyData GetRouletteBuffData(int roomIdx, StageUpgradeAlreadyData step)
-    {
-        EventRouletteData wheel = User.EvtRouletteData;
-        return Apply(
-            [GetEquipCardBuff(wheel.Manager), GetEquipCardBuff(wheel.Manager2), GetEquipCardBuff(wheel.Manager3)], roomIdx, step);
-    }
-
-    private static int[] CardsIn(RoomData room) =>
-        [.. new[] { room.Manager, room.Manager2, room.Manager3 }.Where(idx => idx > 0)];
 
     // Each buff truncates before the next is applied, so their order is part of the result.
     private static StageUpgradeAlreadyData Apply(ReadOnlySpan<buffInfo> list, int roomIdx, StageUpgradeAlreadyData step)
