@@ -14,7 +14,11 @@ public sealed class EquipShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new(nameof(PopupEquipCard), studio => Choose(studio.Game, Maple, Splinter)),
-        new($"{nameof(PopupEquipCard)}_Empty", studio => studio.Game.JumpToStage(3).BuildUp().OpenManagers(Assembly)),
+        new($"{nameof(PopupEquipCard)}_Empty", studio =>
+        {
+            studio.Game.JumpToStage(3).BuildUp().OpenManagers(Assembly);
+            studio.Game.Host.Run(0.5f);
+        }),
         new($"{nameof(PopupEquipCard)}_Sorting", studio =>
         {
             PopupEquipCard popup = Choose(studio.Game);
@@ -22,11 +26,12 @@ public sealed class EquipShots : IShotList
             studio.Game.Driver.Click("sortingDropdown");
             studio.Game.Host.Run(0.5f);
         }),
-        new($"{nameof(PopupEquipCard)}_Roulette", studio =>
+        new($"{nameof(PopupEquipCard)}_Roulette", ChooseWheelHost),
+        new($"{nameof(PopupEquipCard)}_RouletteWelcome", studio =>
         {
-            studio.Game.VisitEventRoulette(theme: 1).GiveCard(Config.EVENT_FALLBACK_CARD_IDX);
-            studio.Open<PopupEquipCard>(popup => popup.Init(User.EvtRouletteData.RouletteIdx));
-            studio.Game.Driver.Click("AutoEquipBtn");
+            ChooseWheelHost(studio);
+            studio.Game.Driver.Click("ApplyBtn");
+            studio.Game.Host.Run(1.5f);
         }),
         new($"{nameof(PopupEquipCard)}_Welcome", studio =>
         {
@@ -46,6 +51,13 @@ public sealed class EquipShots : IShotList
             studio.Game.WaitFor<PopupEquipCloseConfirm>();
         }),
     ];
+
+    private static void ChooseWheelHost(Studio studio)
+    {
+        studio.Game.VisitEventRoulette(theme: 1).GiveCard(Config.EVENT_FALLBACK_CARD_IDX);
+        studio.Open<PopupEquipCard>(popup => popup.Init(User.EvtRouletteData.RouletteIdx));
+        studio.Game.Driver.Click("AutoEquipBtn");
+    }
 
     private static PopupEquipCard Choose(HeadlessGame game, params int[] cards)
     {

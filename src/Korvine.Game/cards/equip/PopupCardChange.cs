@@ -2,7 +2,7 @@ using Qor;
 
 namespace Korvine.Game;
 
-/// <summary>Asks whether a card is to leave its room for another. After a yes, the opener asks about the next or hides it.</summary>
+/// <summary>Asks whether a card is to change rooms. After a yes, the opener asks about the next or hides it.</summary>
 [UIPath("UI/Popup/PopupCardChange")]
 public sealed class PopupCardChange : UIBase
 {

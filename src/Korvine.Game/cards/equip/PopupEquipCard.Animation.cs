@@ -3,7 +3,7 @@ using static Korvine.Game.Config;
 
 namespace Korvine.Game;
 
-// The welcome outlives the popup, so its timer hangs on the room and its steps hold on to nothing of the popup's.
+// The welcome outlives the popup, so its timer hangs on the room and its steps read nothing of the popup.
 public sealed partial class PopupEquipCard
 {
     private const float RoomSecondsPerManager = 0.4f;
@@ -17,7 +17,8 @@ public sealed partial class PopupEquipCard
         InGame.GotoRoom(mRoomIdx);
         foreach ((int order, int slot) in aniJailer.Index())
             room.PlayEquipJailer(slot, order);
-        Announce(room.getNotiTrans(), room.getScrollTrans(), aniJailer.Length * RoomSecondsPerManager, setAuto, room.JailerEnabled);
+        float delay = aniJailer.Length * RoomSecondsPerManager;
+        Announce(room.getNotiTrans(), room.getScrollTrans(), delay, setAuto, room.JailerEnabled);
     }
 
     private void PlayRouletteEquipAni(bool setAuto, int[] aniJailer)
@@ -28,10 +29,11 @@ public sealed partial class PopupEquipCard
         InGame.GotoRoulette();
         foreach ((int order, int slot) in aniJailer.Index())
             wheel.PlayEquipJailer(slot, order);
-        Announce(wheel.notiTrans, wheel.scrollTrans, aniJailer.Length * RouletteSecondsPerManager, setAuto, wheel.JailerEnabled);
+        float delay = aniJailer.Length * RouletteSecondsPerManager;
+        Announce(wheel.notiTrans, wheel.scrollTrans, delay, setAuto, wheel.JailerEnabled);
     }
 
-    /// <summary>Clears the screen for the room, lists what its managers do after a delay, and then gives the screen back.</summary>
+    /// <summary>Clears the screen, lists what the managers do after a delay, and then gives the screen back.</summary>
     private void Announce(Node balloonAt, Node toastsAt, float delay, bool setAuto, Action<bool> enableManagers)
     {
         RoomInfoData room = m_roomInfo;

@@ -68,8 +68,9 @@ public sealed partial class PopupEquipCard
 
     private void DrawStats()
     {
-        StageUpgradeAlreadyData bare = Root.BuffManager.GetBuffValueExceptCard(mRoomIdx, GetStageUpgradeData());
-        StageUpgradeAlreadyData staffed = Root.BuffManager.GetBuffValueWithCards(mRoomIdx, curEquipManager, GetStageUpgradeData());
+        BuffManager buffs = Root.BuffManager;
+        StageUpgradeAlreadyData bare = buffs.GetBuffValueExceptCard(mRoomIdx, GetStageUpgradeData());
+        StageUpgradeAlreadyData staffed = buffs.GetBuffValueWithCards(mRoomIdx, curEquipManager, GetStageUpgradeData());
 
         earnText.Text = "+" + Utility.CalculateMoneyToString(staffed.ObjectValue);
         earnBonusText.Active = staffed.ObjectValue != bare.ObjectValue;

@@ -2,7 +2,7 @@ using Qor;
 
 namespace Korvine.Game;
 
-/// <summary>Asks whether to apply a selection of managers that would be lost by closing. The back key answers neither way.</summary>
+/// <summary>Asks whether to apply the chosen managers before closing. The back key answers neither way.</summary>
 [UIPath("UI/Popup/PopupEquipCloseConfirm")]
 public sealed class PopupEquipCloseConfirm : UIBase
 {

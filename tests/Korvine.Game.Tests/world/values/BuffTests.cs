@@ -34,7 +34,7 @@ public sealed class BuffTests : RuleFixture
 
         StageUpgradeAlreadyData step = Buffs.GetBuffValue(Door, Step());
         Assert.Equal((value, price, seconds), ((int)step.ObjectValue, (int)step.UpgradePrice, step.ProductionSpeed));
-        Assert.Equal(stage == 1 ? 1005 : value, Buffs.GetBuffValueExceptCard(Door, Step()).ObjectValue);
+        Assert.Equal(cards.Length > 0 ? 1005 : value, Buffs.GetBuffValueExceptCard(Door, Step()).ObjectValue);
     }
 
     [Fact]
