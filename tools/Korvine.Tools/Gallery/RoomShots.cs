@@ -30,7 +30,7 @@ public sealed class RoomShots : IShotList
             PrisonRoom room = studio.Game.BeginStage(45, System.Numerics.BigInteger.Pow(10, 60)).OpenNextRoom();
             Root.RoomData(room.RoomIndex)!.Level = 99;
             studio.Game.Driver.Click(room.GetUpgradeBtn().Node);
-            studio.Host.Run(1.4f);
+            studio.Host.Run(1.0f);
         }),
     ];
 }
