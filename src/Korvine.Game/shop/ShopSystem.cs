@@ -14,9 +14,15 @@ public sealed partial class ShopSystem
 
     public bool EventPassPremium { get; set; }
 
-    public void Init()
-    {
-    }
+    /// <summary>The seconds for which the VIP offer still shows.</summary>
+    public R3.ReactiveProperty<int> OnVipCooltime { get; } = new(-1);
+
+    /// <summary>Turns true when an event pass is bought.</summary>
+    public R3.ReactiveProperty<bool> OnPass { get; } = new();
+
+    public bool bInit { get; private set; }
+
+    public void Init() => bInit = true;
 
     public void Update()
     {

@@ -14,6 +14,7 @@ public sealed class HUD : UIBase
     [Bind] private Image MoneyIcon = null!;
     [Bind] private Image HotdogIcon = null!;
     [Bind] private List<Image> bgImgs = [];
+    [Bind] private Image Veil = null!;
     [Bind] private Button WorldBtn = null!;
     [Bind] private Button OptionBtn = null!;
     [Bind] private Button DebugBtn = null!;
@@ -38,6 +39,7 @@ public sealed class HUD : UIBase
         Color tint = Config.Instance.GetColor(isEvent ? $"Event_Color_{StageTheme.Number:D2}" : "Default_White");
         foreach (Image bar in bgImgs)
             bar.Color = tint;
+        Veil.Color = Config.Instance.GetColor($"Veil_{(isEvent ? "Event_" : "")}{StageTheme.Number:D2}", "Veil_01");
     }
 
     /// <summary>Where a flying currency lands; the origin for one that the bar does not show.</summary>

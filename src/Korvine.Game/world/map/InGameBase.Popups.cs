@@ -4,8 +4,6 @@ namespace Korvine.Game;
 
 public sealed partial class InGameBase
 {
-    private const int DailyPackageType = 4;
-
     /// <summary>Whether the last queued step has ended.</summary>
     public bool IsEventQueueIdle => Popups.IsIdle;
 
@@ -57,7 +55,7 @@ public sealed partial class InGameBase
             return false;
 
         ShopPackageData row = Tables.Get<ShopPackage>().GetData(package.PackageIdx);
-        return (withDaily || row.type != DailyPackageType) && (row.buy_limit < 0 || package.BuyCount < row.buy_limit);
+        return (withDaily || row.type != PackageType.Daily) && (row.buy_limit < 0 || package.BuyCount < row.buy_limit);
     }
 
     private void QueueOfflineOffer()
