@@ -4,5 +4,9 @@ namespace Korvine.Game;
 [UIPath("UI/Popup/PopupEventProgress")]
 public sealed partial class PopupEventProgress : UIBase
 {
+    public void showLockOpen()
+    {
+    }
+
     protected override void OnStart() => Hide();
 }
