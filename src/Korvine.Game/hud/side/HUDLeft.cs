@@ -2,7 +2,7 @@ using R3;
 
 namespace Korvine.Game;
 
-/// <summary>The offers down the left edge: the open packages, and VIP.</summary>
+/// <summary>The offers at the left, under the quests: the open packages, and VIP.</summary>
 [UIPath("UI/Page/HUDLeft", hud: true)]
 public sealed class HUDLeft : UIBase
 {
@@ -22,7 +22,7 @@ public sealed class HUDLeft : UIBase
 
     private readonly List<HUDPackageComponent> cachedComponets = [];
 
-    /// <summary>Rebuilds the column from the packages of the mode being played.</summary>
+    /// <summary>Rebuilds the icons from the packages of the mode being played.</summary>
     public void Init()
     {
         if (UI.GetUI<HUDQuest>() is { } quests)

@@ -2,7 +2,7 @@ using R3;
 
 namespace Korvine.Game;
 
-/// <summary>The icons down the right edge: the event pass, the purchase tower and the cloud save.</summary>
+/// <summary>The icons at the right, under the quests: the event pass, the purchase tower and the cloud save.</summary>
 [UIPath("UI/Page/HUDRight", hud: true)]
 public sealed class HUDRight : UIBase
 {

@@ -25,7 +25,6 @@ public sealed partial class InGameBase
             User.SetReward(Config.RewardType.Card, Config.MINIGAME_CARD_IDX, 1, refreshHUD: true);
 
         EnterStage(next);
-        UI.GetUI<HUDRight>()?.RefreshBtn();
         if (next >= FirstUploadedStage)
             ServerDataManager.Instance.SaveDataToServer();
         return true;
@@ -52,6 +51,7 @@ public sealed partial class InGameBase
         UI.GetUI<HUDQuest>()?.Init();
         UI.GetUI<HUDBottom>()?.SetButtons();
         UI.GetUI<HUDLeft>()?.Init();
+        UI.GetUI<HUDRight>()?.RefreshBtn();
         User.RefreshUICurrency();
     }
 
