@@ -39,7 +39,7 @@ public sealed class HUD : UIBase
         Color tint = Config.Instance.GetColor(isEvent ? $"Event_Color_{StageTheme.Number:D2}" : "Default_White");
         foreach (Image bar in bgImgs)
             bar.Color = tint;
-        Veil.Color = Config.Instance.GetColor($"Veil_{(isEvent ? "Event_" : "")}{StageTheme.Number:D2}", "Veil_01");
+        User.StageIdx.Subscribe(_ => TintVeil()).AddTo(disposables);
     }
 
     /// <summary>Where a flying currency lands; the origin for one that the bar does not show.</summary>
@@ -96,6 +96,9 @@ public sealed class HUD : UIBase
         if (Root.IsRebirth || User.StageIdx.Value >= ContentsOpen.Stage("shop"))
             UI.OpenUI<PopupShop>(shop => shop.defaultOpenTab = PopupShop.ShopTab.Currency);
     }
+
+    private void TintVeil() =>
+        Veil.Color = Config.Instance.GetColor($"Veil_{(GameRoot.isEventMode ? "Event_" : "")}{StageTheme.Number:D2}", "Veil_01");
 
     private void Follow<T>(Observable<T> amount, Label counter, Func<T, string> format)
     {

@@ -32,9 +32,10 @@ public sealed class BottomBarTests : IDisposable
     {
         game.JumpToStage(stage);
 
-        Assert.Equal(abilities, game.Driver.CanClick("SharedBtn"));
-        Assert.All(["ShopBtn", "PiggyBtn", "DailyPackageBtn"], button => Assert.Equal(shop, game.Driver.CanClick(button)));
         Assert.Equal("Lv.7", game.Driver.TextOf("EventBtn"));
+        Assert.All(["PiggyBtn", "DailyPackageBtn"], button => Assert.Equal(shop, game.Driver.IsShown(button)));
+        Assert.Equal(abilities, TapOpens<PopupAbility>("SharedBtn"));
+        Assert.Equal(shop, TapOpens<PopupShop>("ShopBtn"));
     }
 
     [Fact]
@@ -120,11 +121,14 @@ public sealed class BottomBarTests : IDisposable
         Assert.Equal("0", game.Driver.TextOf("PiggyBtn"));
     }
 
-    private void Opens<T>(string button) where T : UIBase
+    private void Opens<T>(string button) where T : UIBase => Assert.True(TapOpens<T>(button), button);
+
+    private bool TapOpens<T>(string button) where T : UIBase
     {
-        UI.ClosePopupAll();
-        game.Driver.ClickWhenReady(button);
-        Assert.True(UI.IsLoading<T>() || UI.IsShowing<T>(), button);
         game.Host.Run(1);
+        UI.ClosePopupAll();
+        game.Host.Run(1);
+        game.Driver.ClickAt(game.Driver.Find(button).WorldPosition);
+        return UI.IsLoading<T>() || UI.IsShowing<T>();
     }
 }
