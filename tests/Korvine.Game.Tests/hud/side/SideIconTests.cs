@@ -68,4 +68,17 @@ public sealed class SideIconTests : IDisposable
         Node toast = game.WaitFor<ToastMessagePopup>().Node;
         Assert.Contains(toast.GetAllInChildren<Label>(), label => label.Text == Loc.Text("toast_data_save_success"));
     }
+
+    [Fact]
+    public void ARestoreBringsTheIconsLocksAndDotsOfTheRestoredGame()
+    {
+        game.JumpToStage(4).Driver.ClickWhenReady("HUDRight/btnSave");
+        game.WaitFor<ToastMessagePopup>();
+        game.JumpToStage(2);
+
+        ServerDataManager.Instance.LoadDataFromServer(sceneReset: true);
+        game.Host.RunUntil(() => Root.IsReloading);
+        game.WaitForReload();
+        Assert.All(["HUDRight/tower", "ShopBtn/Image", "DailyPackageBtn/Badge"], path => Assert.True(game.Driver.IsShown(path), path));
+    }
 }
