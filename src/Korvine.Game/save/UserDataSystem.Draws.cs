@@ -25,17 +25,7 @@ public sealed partial class UserDataSystem
 
     private void OpenDraw(Reward draw)
     {
-        if (DrawCards(draw) is not [_, ..] cards)
-            return;
-
-        OwedTicket ticket = Owe(cards);
-        int chestIdx = Mode.IsEvent ? PopupGacha.EventRewardChest : PopupGacha.RewardChest;
-        UI.OpenUI<PopupGacha>(
-            popup =>
-            {
-                popup.Set(chestIdx, ticket, again => again.MoreOpenGacha(Owe(DrawCards(draw))));
-                popup.SetRetryType(ad: true, chestIdx: -1);
-            },
-            OnClose: () => EarnPiggyCash(Screen.Rect.Center));
+        if (DrawCards(draw) is [_, ..] cards)
+            PopupGacha.OpenReward(Owe(cards), () => Owe(DrawCards(draw)), () => EarnPiggyCash(Screen.Rect.Center));
     }
 }

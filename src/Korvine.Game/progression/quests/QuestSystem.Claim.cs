@@ -6,6 +6,11 @@ public sealed partial class QuestSystem
     private const int FirstCardStage = 2;
     private const int FirstCardOrder = 1;
 
+    /// <summary>Whether an advertisement follows the reward of the quest that has just been claimed.</summary>
+    public static bool IsInterstitialDue =>
+        Define.Value("interstitial_ad_quest") is > 0 and var every
+        && User.Mode.ReceivedQuestCount is > 0 and var received && received % every == 0;
+
     /// <summary>Whether a quest is finished and unclaimed. One of a list that has since been replaced never is.</summary>
     public bool CanClaim(QuestData quest) =>
         !quest.ReceviedReward && Quests.Contains(quest) && quest.QuestValue >= RowOf(quest.QuestOrder)?.quest_value;
@@ -42,23 +47,13 @@ public sealed partial class QuestSystem
 
     private static void HideClaimedRows() => UI.GetUI<HUDQuest>()?.HideClaimed();
 
-    private static void OpenCardBox(StageQuestData row)
-    {
-        OwedTicket ticket = User.Owe(row.Reward);
-        int chestIdx = GameRoot.isEventMode ? PopupGacha.EventRewardChest : PopupGacha.RewardChest;
-        UI.OpenUI<PopupGacha>(
-            popup =>
-            {
-                popup.Set(chestIdx, ticket, again => again.MoreOpenGacha(User.Owe(row.Reward)));
-                popup.SetRetryType(ad: true, chestIdx: -1);
-            },
-            OnClose: () =>
-            {
-                if (row is { stage: FirstCardStage, order: FirstCardOrder })
-                    Root.TutorialSystem.StartTutorial(TutorialKey.Five);
-                User.EarnPiggyCash(Screen.Rect.Center);
-            });
-    }
+    private static void OpenCardBox(StageQuestData row) =>
+        PopupGacha.OpenReward(User.Owe(row.Reward), () => User.Owe(row.Reward), onClose: () =>
+        {
+            if (row is { stage: FirstCardStage, order: FirstCardOrder })
+                Root.TutorialSystem.StartTutorial(TutorialKey.Five);
+            User.EarnPiggyCash(Screen.Rect.Center);
+        });
 
     // Both events name the normal game's stage, also for a quest of the event.
     private static void Report(StageQuestData row)

@@ -1,0 +1,105 @@
+using Qor;
+
+namespace Korvine.Game;
+
+/// <summary>Shows a chest's chances, and sells one draw or ten.</summary>
+[UIPath("UI/Popup/Chest")]
+public sealed class PopupChest : UIBase
+{
+    [Bind] private Label TitleText = null!;
+    [Bind] private Label DescText = null!;
+    [Bind] private Image BoxIcon = null!;
+    [Bind] private Label NormalRateText = null!;
+    [Bind] private Label RareRateText = null!;
+    [Bind] private Label UniqueRateText = null!;
+    [Bind] private Label TenGachaDescText = null!;
+    [Bind] private Animator tooltip = null!;
+    [Bind] private Button tooltipBtn = null!;
+    [Bind] private Image HaveItemIcon = null!;
+    [Bind] private Label HaveItemCnt = null!;
+    [Bind] private Button OneTryBtn = null!;
+    [Bind] private Image OneTryItemIcon = null!;
+    [Bind] private Label OneTryItemCnt = null!;
+    [Bind] private Button TenTryBtn = null!;
+    [Bind] private Image TenTryItemIcon = null!;
+    [Bind] private Label TenTryItemCnt = null!;
+
+    private ShopChestData chest = null!;
+
+    // The popup stays up until the box has loaded, and must not sell twice meanwhile.
+    private bool hasSold;
+
+    public void Set(int chestIdx)
+    {
+        chest = Tables.Get<ShopChest>().GetData(chestIdx);
+        hasSold = false;
+        TitleText.Text = Loc.Text(chest.name);
+        DescText.Text = Loc.Text(chest.desc);
+        BoxIcon.Sprite = Config.Instance.GetShopIcon(chest.img);
+
+        Tables.Get<RandomGroup>().GetRateByGrade(chest.random_group, out int normal, out int rare, out int unique);
+        NormalRateText.Text = Loc.Text("str_grade_01_ratio", normal);
+        RareRateText.Text = Loc.Text("str_grade_02_ratio", rare);
+        UniqueRateText.Text = Loc.Text("str_grade_03_ratio", unique);
+        TenGachaDescText.Text = chest.guarantee_grade is >= 1 and <= 3
+            ? Loc.Text("str_guarantee", Loc.Text($"str_grade_{chest.guarantee_grade:D2}"))
+            : "";
+
+        var one = new ChestPrice(chest, 1);
+        HaveItemIcon.Sprite = one.KeyIcon;
+        HaveItemCnt.Text = $"{one.KeysHeld}";
+        one.Show(OneTryItemIcon, OneTryItemCnt);
+        new ChestPrice(chest, ChestDraws.Ten).Show(TenTryItemIcon, TenTryItemCnt);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OneTryBtn.Clicked += OnClickOneTry;
+        TenTryBtn.Clicked += OnClickTenTry;
+        tooltipBtn.Clicked += () => tooltip.Play("Show");
+    }
+
+    private static OwedTicket Owe(List<Reward> cards, int draws)
+    {
+        Root.QuestSystem.AddActiveQuestValue(QuestKind.OpenChests, draws, false);
+        return User.Owe(cards);
+    }
+
+    private void OnClickOneTry()
+    {
+        ShopChestData bought = chest;
+        if (TrySell(1))
+            OpenBox(DrawOne(), box => box.MoreOpenGacha(DrawOne()), retryChestIdx: bought.idx);
+
+        OwedTicket DrawOne() => Owe(bought.Draw(1), 1);
+    }
+
+    private void OnClickTenTry()
+    {
+        if (TrySell(ChestDraws.Ten))
+            OpenBox(Owe(chest.DrawTen(), ChestDraws.Ten), again: null, PopupGacha.NoChest);
+    }
+
+    private bool TrySell(int draws)
+    {
+        if (hasSold)
+            return false;
+
+        hasSold = new ChestPrice(chest, draws).TryPay();
+        if (!hasSold)
+            UI.OpenUI<PopupInsufficient>(popup => popup.Set(Config.CASH_ITEM_IDX, Hide));
+        return hasSold;
+    }
+
+    private void OpenBox(OwedTicket draw, Action<PopupGacha>? again, int retryChestIdx)
+    {
+        int chestIdx = chest.idx;
+        UI.OpenInTurn<PopupGacha>(box =>
+        {
+            box.Set(chestIdx, draw, again);
+            box.SetRetryType(ad: false, retryChestIdx);
+            Hide();
+        });
+    }
+}

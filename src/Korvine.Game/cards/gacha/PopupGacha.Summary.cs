@@ -1,0 +1,64 @@
+namespace Korvine.Game;
+
+// All the cards of the box side by side.
+public sealed partial class PopupGacha
+{
+    private const int RowsInView = 3;
+
+    // How large a summary of none, one, two or three cards is drawn.
+    private static readonly IReadOnlyList<float> fewCardsScale = [1, 2, 1.7f, 1.3f];
+
+    private readonly List<ItemCard> cachedItemCards = [];
+    private readonly List<int> newCardIdx = [];
+
+    [Bind] private Node Result = null!;
+    [Bind] private ScrollView ResultScrollRect = null!;
+    [Bind] private Node cellPrefab = null!;
+
+    private void DrawCells()
+    {
+        int count = RandomGroupDatas.Count;
+        while (cachedItemCards.Count < count)
+            cachedItemCards.Add(cellPrefab.Clone(ResultScrollRect.Content).Require<ItemCard>());
+        foreach (var (i, cell) in cachedItemCards.Index())
+        {
+            cell.Active = i < count;
+            if (!cell.Active)
+                continue;
+
+            cell.Init(RandomGroupDatas[i].Idx, false);
+            cell.Node.Find("Drawn")!.Require<Label>().Text = $"+{RandomGroupDatas[i].Count}";
+        }
+
+        FitSummary(count);
+    }
+
+    // The list is as high as its rows, so that it stays centred.
+    private void FitSummary(int count)
+    {
+        Grid grid = ResultScrollRect.Content.Require<Grid>();
+        int rows = Math.Clamp((count + grid.Columns - 1) / grid.Columns, 1, RowsInView);
+        ResultScrollRect.Node.Height = rows * (grid.Cell.Y + grid.Spacing.Y) + grid.Spacing.Y;
+        ResultScrollRect.Node.Scale = new(count < fewCardsScale.Count ? fewCardsScale[count] : 1);
+        ResultScrollRect.Content.Y = 0;
+    }
+
+    private void IntroduceCards()
+    {
+        if (newCardIdx.Count == 0)
+        {
+            CountUp();
+            return;
+        }
+
+        List<int> newCards = [.. newCardIdx];
+        newCardIdx.Clear();
+        UI.OpenInTurn<PopupNewCard>(popup => popup.Show(newCards), CountUp);
+    }
+
+    private void CountUp()
+    {
+        foreach (var (i, line) in RandomGroupDatas.Index())
+            cachedItemCards[i].StartGachaAni(int.CreateSaturating(line.Count));
+    }
+}
