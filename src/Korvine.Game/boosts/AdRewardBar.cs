@@ -1,6 +1,8 @@
 namespace Korvine.Game;
 
-/// <summary>The gauge of doubled rewards, as in <c>kit/AdRewardBar</c>. Each doubling lights a bar; a full gauge pays a bonus.</summary>
+/// <summary>
+/// The gauge of doubled rewards, as in <c>kit/AdRewardBar</c>. Each doubling lights a bar; a full gauge pays a bonus.
+/// </summary>
 public sealed class AdRewardBar : Component
 {
     private const float Rise = 40;

@@ -11,7 +11,11 @@ public sealed class ChestShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new(nameof(PopupChest), studio => OpenChest(studio.Game)),
-        new($"{nameof(PopupChest)}-tooltip", studio => OpenChest(studio.Game).Driver.Click("Chest/tooltipBtn")),
+        new($"{nameof(PopupChest)}-tooltip", studio =>
+        {
+            OpenChest(studio.Game).Driver.Click("Chest/tooltipBtn");
+            studio.Game.Host.Run(0.5f);
+        }),
         new(nameof(PopupGacha), studio => Buy(studio.Game, "TenTryBtn").Host.Run(1)),
         new($"{nameof(PopupGacha)}-card", studio => Buy(studio.Game, "TenTryBtn").TapBox()),
         new($"{nameof(PopupGacha)}-one", studio => Buy(studio.Game, "OneTryBtn").SkipToBoxSummary()),

@@ -37,8 +37,8 @@ public sealed partial class PopupGacha
         refreshRetryBtn();
     }
 
-    private void WordOffers(int copies) =>
-        oneMoreText_ad.Text = oneMoreText_vip.Text = Loc.Text(copies > FewCopies ? "str_btn_quest_reward2" : "str_one_more_chance");
+    private void WordOffers(int copies) => oneMoreText_ad.Text = oneMoreText_vip.Text =
+        Loc.Text(copies > FewCopies ? "str_btn_quest_reward2" : "str_one_more_chance");
 
     private void refreshRetryBtn()
     {

@@ -13,9 +13,6 @@ public sealed partial class PopupReward
     // Whether the reward was doubled in a way that counts towards the gauge.
     private bool watchAd;
 
-    private static bool IsInterstitialDue =>
-        Define.Value("interstitial_ad_quest") is > 0 and var every && (User.Mode.ReceivedQuestCount + 1) % every == 0;
-
     private void OfferDoubling()
     {
         bool isOpen = ADBtn.Node.Require<ContentsOpenComponent>().CheckEnable();
@@ -26,7 +23,7 @@ public sealed partial class PopupReward
         VIPBtn.Active = isOffered;
         ADBtn.Active = isOffered && !isVip;
         receiveBtn.Active = !(isOffered && isVip);
-        adNoti.Active = ADBtn.Active && openType == REWARD_TYPE.QUEST && IsInterstitialDue;
+        adNoti.Active = ADBtn.Active && openType == REWARD_TYPE.QUEST && QuestSystem.IsInterstitialDue;
         if (ADBtn.Active)
             Ads.ShowBannerAD(BannerPosition.TopCenter);
 

@@ -25,9 +25,8 @@ public sealed partial class PopupReward : UIBase
     }
 
     /// <summary>Opens the popup as soon as it has finished with the reward before.</summary>
-    public static void Open(OwedTicket owed, REWARD_TYPE type, Action? onClose = null) => Root.After(
-        Wait.Until(() => !UI.IsLoading<PopupReward>() && !UI.IsShowing<PopupReward>()),
-        () => UI.OpenUI<PopupReward>(popup => popup.Set(owed, type), onClose));
+    public static void Open(OwedTicket owed, REWARD_TYPE type, Action? onClose = null) =>
+        UI.OpenInTurn<PopupReward>(popup => popup.Set(owed, type), onClose);
 
     /// <param name="owed">Holds one reward. A time warp has been turned into money.</param>
     public void Set(OwedTicket owed, REWARD_TYPE type)

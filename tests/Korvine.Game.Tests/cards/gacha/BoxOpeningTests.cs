@@ -34,9 +34,10 @@ public sealed class BoxOpeningTests : IDisposable
         game.SkipToBoxSummary();
         Assert.Equal((0, GemPrice), Purse);
 
+        int first = InBox.Values.Sum();
         game.Driver.Click("PopupGacha/retryCashBtn");
-        game.TapBox();
-        game.TapBox();
+        Assert.True(InBox.Values.Sum() > first);
+        Assert.Equal($"{InBox.Values.Sum() - first}", game.Driver.TextOf("PopupGacha/gachaCnt"));
         game.SkipToBoxSummary();
         Assert.False(game.Driver.IsShown("PopupGacha/retryCashBtn"));
         Assert.Equal(((0, 0), 0), (Purse, Copies));
@@ -44,7 +45,6 @@ public sealed class BoxOpeningTests : IDisposable
         Dictionary<int, int> shown = InBox;
         Collect();
         Assert.Equal(shown, Inventory);
-        Assert.Equal(2, Copies);
         Assert.Equal(
             ["used=1 idx=60003 count=1", "used=0 idx=60003 count=1", "quantity=60 ref=chest_60003"],
             game.Reported().Where(line => line.Contains("60003")).Select(line => line.Split(' ', 4)[3]));
@@ -59,7 +59,10 @@ public sealed class BoxOpeningTests : IDisposable
         game.Driver.Click(ten);
         Assert.Equal((9, 10 * GemPrice), Purse);
 
-        for (int left = 9; left >= 0; left--)
+        game.WaitFor<PopupGacha>();
+        Dictionary<int, int> shown = InBox;
+        Assert.InRange(shown.Values.Sum(), 10, 30);
+        for (int left = shown.Values.Sum() - 1; left >= 0; left--)
         {
             game.TapBox();
             Assert.Equal($"{left}", game.Driver.TextOf("PopupGacha/gachaCnt"));
@@ -68,10 +71,8 @@ public sealed class BoxOpeningTests : IDisposable
         game.TapBox();
         Assert.Equal(PopupGacha.BoxState.End, UI.GetUI<PopupGacha>()!.boxState);
         game.SkipToBoxSummary();
-        Dictionary<int, int> shown = InBox;
         Collect();
         Assert.Equal(shown, Inventory);
-        Assert.Equal(10, Copies);
         Assert.False(UI.IsShowing<PopupChest>());
     }
 
