@@ -36,11 +36,15 @@ public sealed partial class PopupEquipCard : UIBase, IPressHandler
 
     private int[] beforeEquipManager = [];
     private bool beforeAuto;
-    private int MaxJailerCnt = 1;
     private RoomInfoData m_roomInfo = null!;
     private StaffedRecord record = null!;
 
-    private int mRoomIdx => m_roomInfo.idx;
+    /// <summary>How many of a room's slots are open.</summary>
+    public static int MaxJailerCnt => GameRoot.isEventMode || Root.IsRebirth
+        ? Config.MAX_JAILER_COUNT
+        : 1 + laterSlots.Count(slot => User.StageIdx.Value >= ContentsOpen.Stage(slot));
+
+    public int mRoomIdx => m_roomInfo.idx;
 
     private bool IsRoulette => m_roomInfo.RoomType == Config.E_ROOMTYPE.E_ROULETTE_ROOM;
 
@@ -138,14 +142,10 @@ public sealed partial class PopupEquipCard : UIBase, IPressHandler
 
     private void InitSlots()
     {
-        int[] opensAt = [.. laterSlots.Select(ContentsOpen.Stage)];
-        MaxJailerCnt = GameRoot.isEventMode || Root.IsRebirth
-            ? Config.MAX_JAILER_COUNT
-            : 1 + opensAt.Count(stage => User.StageIdx.Value >= stage);
         foreach ((int i, Node dim) in equipCardDim.Index())
         {
             dim.Active = i + 1 >= MaxJailerCnt;
-            dim.GetInChildren<Label>()!.Text = Loc.Text("str_equip_slot_locked", opensAt[i]);
+            dim.GetInChildren<Label>()!.Text = Loc.Text("str_equip_slot_locked", ContentsOpen.Stage(laterSlots[i]));
         }
     }
 
