@@ -69,7 +69,7 @@ public sealed class Hand(HeadlessGame game)
 
         Vector2 middle = view.Node.WorldRect.Center;
         Vector2 offset = control.WorldRect.Center - middle;
-        driver.Wheel(middle, (view.Horizontal ? offset.X : offset.Y) / PixelsPerNotch);
+        driver.Wheel(middle, (view.Horizontal ? -offset.X : offset.Y) / PixelsPerNotch);
         game.Host.Run(ScrollSeconds);
         return driver.CanClick(control);
     }
