@@ -55,9 +55,7 @@ public sealed partial class UserDataSystem
             RefreshUICurrency();
         }
 
-        BuyInappIds.Remove(ShopSystem.EventPassProduct);
-        BuyInappIds.Remove(ShopSystem.EventPassPremiumProduct);
-        Root.ShopSystem.EventPass = Root.ShopSystem.EventPassPremium = false;
+        Root.ShopSystem.ClearPasses();
         Tutorial.Remove(TutorialKey.Nine);
         DeleteEventOfflineData();
         Save(SaveDataType.EventAll);

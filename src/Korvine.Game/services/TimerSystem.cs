@@ -9,6 +9,9 @@ public sealed class TimerSystem
 
     private readonly SecondTicker ticker = new();
 
+    public static DateTime DailyResetAfter(DateTime time) =>
+        time.Date.AddDays(time.Hour < DailyResetHour ? 0 : 1).AddHours(DailyResetHour);
+
     public void Update()
     {
         if (!ticker.Tick())
@@ -60,7 +63,7 @@ public sealed class TimerSystem
     {
         bool hasPassed = SecondsUntil(User.DailyResetTime) < 0;
         if (hasPassed)
-            User.DailyResetTime = Now.AddHours(-DailyResetHour).Date.AddDays(1).AddHours(DailyResetHour);
+            User.DailyResetTime = DailyResetAfter(Now);
         User.DailyResetRemainTimeProperty.Value = SecondsUntil(User.DailyResetTime);
         if (hasPassed)
             Badges.Check(NotificationCategory.DailyPackageADsPossible);

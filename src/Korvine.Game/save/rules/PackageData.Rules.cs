@@ -1,3 +1,5 @@
+using Qor;
+
 namespace Korvine.Game;
 
 public sealed partial class PackageData
@@ -7,5 +9,28 @@ public sealed partial class PackageData
     {
         BuyCount++;
         LastPurchaseTime = Now;
+        RefreshRemainTime();
+    }
+
+    /// <summary>A timed package counts down to its end, a daily one to the reset that follows its last purchase.</summary>
+    public void RefreshRemainTime()
+    {
+        if (StartTime == default || Tables.Get<ShopPackage>().Find(PackageIdx) is not { } row)
+            return;
+
+        switch (row.type)
+        {
+            case PackageType.Timed when row.open_type == PackageOpenType.Seasonal:
+                RemainTimeProperty.Value = TimeSystem.SecondsLeft(StartTime, LimitTime);
+                if (RemainTimeProperty.Value >= 0)
+                    Log.Info($"Seasonal_Package_Remain_Time : {RemainTimeProperty.Value}");
+                break;
+            case PackageType.Timed:
+                RemainTimeProperty.Value = TimeSystem.SecondsLeft(StartTime, row.limit_time);
+                break;
+            case PackageType.Daily:
+                RemainTimeProperty.Value = (TimerSystem.DailyResetAfter(LastPurchaseTime) - Now).WholeSeconds();
+                break;
+        }
     }
 }

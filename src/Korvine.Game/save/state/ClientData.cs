@@ -19,6 +19,8 @@ public sealed class ShopData(Action savePackages) : IClientData
 
     /// <summary>Never null: a record at its defaults means that no offer has been drawn.</summary>
     public RandomCardData randomCardData { get; set; } = new();
+
+    public PackageData? FindPackage(int idx) => packageDatas.Find(package => package.PackageIdx == idx);
 }
 
 /// <summary>One badge. A target of -1 means none.</summary>

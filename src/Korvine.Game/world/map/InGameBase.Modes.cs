@@ -127,7 +127,6 @@ public sealed partial class InGameBase
         User.BuyInappIds.Remove(ShopSystem.EventPassPremiumProduct);
         User.Save(SaveDataType.UserData);
         Root.FishADSystem.ChangeStageIdx(info.stage_idx);
-        Root.ShopSystem.StartEvent();
     }
 
     private void RebuildForMode()

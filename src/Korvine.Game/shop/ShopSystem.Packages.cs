@@ -1,0 +1,127 @@
+using Qor;
+using static Korvine.Game.GameNotificationSystem;
+
+namespace Korvine.Game;
+
+public sealed partial class ShopSystem
+{
+    // The first belongs to both modes.
+    private const int FirstEventPackage = 79000;
+    private const int FirstVipSale = 90000;
+    private const int LastVipSale = 100000;
+
+    /// <summary>Offers every timed package anew that is open at the stage just entered.</summary>
+    public void AssignPackage(int stageIdx)
+    {
+        foreach (ShopPackageData row in Tables.Get<ShopPackage>().DataList)
+        {
+            if (row.idx is >= FirstVipSale and <= LastVipSale)
+            {
+                AssignVipSale(row, stageIdx);
+            }
+            else if (BelongsToMode(row) && IsDue(row, stageIdx))
+            {
+                Offer(row);
+                Announce(row);
+            }
+        }
+
+        if (stageIdx >= shop_start_stage || Root.IsRebirth)
+            OpenCardOffers();
+        PublishPackages();
+    }
+
+    public void CheckEventPackage(int compEvtQuestOrder) => OfferEventPackages(PackageOpenType.EventQuest, compEvtQuestOrder);
+
+    public void CheckEventPackageForRoulette(int RouletteLv) => OfferEventPackages(PackageOpenType.EventRoulette, RouletteLv);
+
+    private static void OfferEventPackages(int openType, int level)
+    {
+        if (!GameRoot.isEventMode)
+            return;
+
+        foreach (ShopPackageData row in Tables.Get<ShopPackage>().DataList)
+        {
+            if (row.open_type == openType && row.open_value == level)
+                Offer(row);
+        }
+
+        PublishPackages();
+    }
+
+    private static bool BelongsToMode(ShopPackageData row) =>
+        GameRoot.isEventMode ? row.idx is >= FirstEventPackage and <= LastVipSale : row.idx <= FirstEventPackage;
+
+    private static bool IsDue(ShopPackageData row, int stageIdx) => row.type == PackageType.Timed && row.open_type switch
+    {
+        PackageOpenType.Stage => stageIdx >= row.open_value,
+        PackageOpenType.Purchases => User.BuyInappIds.Count >= row.open_value,
+        PackageOpenType.Seasonal => false,
+        _ => true,
+    };
+
+    /// <summary>Starts an offer afresh, with other contents than last time if the package has a choice.</summary>
+    private static void Offer(ShopPackageData row)
+    {
+        PackageData? earlier = User.Mode.ShopData.FindPackage(row.idx);
+        PackageData package = earlier ?? new PackageData { PackageIdx = row.idx };
+        int[] groups = [.. row.reward_group.Where(group => group != earlier?.PackagedRewardGroup)];
+        if (groups.Length > 0)
+            package.PackagedRewardGroup = groups[Scene.Current.Random.Next(groups.Length)];
+        package.BuyCount = 0;
+        StartClock(package, row);
+        if (earlier is null)
+            User.Mode.ShopData.packageDatas.Add(package);
+    }
+
+    private static void StartClock(PackageData package, ShopPackageData row)
+    {
+        package.StartTime = Now;
+        package.RemainTimeProperty.Value = row.limit_time;
+    }
+
+    private static void Announce(ShopPackageData row)
+    {
+        Root.NotificationSystem.AddOnceNotification(NotificationCategory.NewPackage);
+        Analytics.SendWithStage("m_popup_inapp", ("type", "package"), ("idx", $"{row.idx}"));
+    }
+
+    private static void PublishPackages()
+    {
+        User.Mode.Save(SaveDataType.PackageData);
+        UI.GetUI<HUDLeft>()?.Init();
+    }
+
+    // Both modes count: the VIP sale and the daily packages of the normal game can be seen from the event.
+    private static void UpdatePackages()
+    {
+        foreach (PackageData package in User.ShopData.packageDatas)
+            package.RefreshRemainTime();
+        foreach (PackageData package in User.EvtShopData.packageDatas)
+            package.RefreshRemainTime();
+    }
+
+    private void AssignVipSale(ShopPackageData row, int stageIdx)
+    {
+        if (VIP)
+            return;
+
+        PackageData? earlier = User.Mode.ShopData.FindPackage(row.idx);
+        if (row.idx == VipPackageIdx)
+        {
+            if (stageIdx < Define.Value("vip_sale_open_stage"))
+                return;
+
+            if (earlier is null)
+                Offer(row);
+            else
+                StartClock(earlier, row);
+        }
+        else if (IsDue(row, stageIdx))
+        {
+            if (earlier is null)
+                Offer(row);
+            Announce(row);
+        }
+    }
+}
