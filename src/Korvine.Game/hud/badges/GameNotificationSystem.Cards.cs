@@ -9,8 +9,8 @@ public sealed partial class GameNotificationSystem
     private static IEnumerable<RoomData> OpenRooms =>
         User.Mode.StageData?.RoomState.Values.Where(room => room.IsOpend) ?? [];
 
-    private static bool Covers(ManagerData card, Config.CardUpgradeInfo step) =>
-        card.ManagerCount >= step.needCard && User.Hotdog.Value >= step.needCurrency;
+    private static bool Covers(ManagerData card, Config.CardUpgradeInfo step) => card.ManagerLv < Config.MAX_MANAGER_LEVEL
+        && card.ManagerCount >= step.needCard && User.Hotdog.Value >= step.needCurrency;
 
     private static bool CanLevelUp(ManagerData card) =>
         Covers(card, Tables.Get<Card>().GetUpgradeData(card.ManagerIdx, card.ManagerLv));

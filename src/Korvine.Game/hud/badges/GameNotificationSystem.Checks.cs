@@ -55,7 +55,7 @@ public sealed partial class GameNotificationSystem
     }
 
     private static bool CanBuyAbility() => User.StageIdx.Value >= ContentsOpen.Stage("ability") && User.AbilityData.Any(ability =>
-        Tables.Get<Ability>().GetData(ability.AbilityIdx) is var row
+        Tables.Get<Ability>().GetData(ability.AbilityIdx) is var row && ability.AbilityLv <= row.max_level
         && row.cost + ability.AbilityLv * row.upgrade_cost <= User.MiniCoin.Value);
 
     private static bool IsWholeBookReady() => User.StageIdx.Value >= ContentsOpen.Stage("collection")

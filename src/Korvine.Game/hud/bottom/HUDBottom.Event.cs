@@ -2,9 +2,6 @@ namespace Korvine.Game;
 
 public sealed partial class HUDBottom
 {
-    /// <summary>The entrance and the delivery room, which are open from a stage's start.</summary>
-    private const int RoomsOpenAtFirst = 2;
-
     [Bind] private Button EventBtn = null!;
     [Bind] private Button HomeBtn = null!;
     [Bind] private Node eventImage = null!;
@@ -24,9 +21,6 @@ public sealed partial class HUDBottom
     private static bool IsEventOpen => OpenEventIdx > 0;
 
     private static int OpenEventTheme => Tables.Get<EventInfo>().GetData(OpenEventIdx).theme;
-
-    private static bool HasRoomsForEvent =>
-        User.StageData?.RoomState.Values.Count(room => room.IsOpend) - RoomsOpenAtFirst >= Define.Value("event_start_layer_open");
 
     public Vector2 GetHomeBtnPos() => (GameRoot.isEventMode ? HomeBtn : EventBtn).Node.WorldPosition;
 
@@ -52,12 +46,11 @@ public sealed partial class HUDBottom
 
     private void SetEventEntry()
     {
-        int firstStage = ContentsOpen.Stage("event_open");
-        bool reached = Root.IsRebirth || Root.CurStageIdx >= firstStage;
-        bool mayEnter = reached && IsEventOpen && (Root.IsRebirth || Root.CurStageIdx > firstStage || HasRoomsForEvent);
+        bool reached = Root.IsRebirth || Root.CurStageIdx >= EventGate.FirstStage;
+        bool mayEnter = IsEventOpen && (Root.IsRebirth || EventGate.IsReached);
 
         EventBtn.Interactable = eventImage.Active = EventNotiObj.Active = mayEnter;
-        EventLockTxt.Text = reached ? "EVENT" : LockCaption(firstStage);
+        EventLockTxt.Text = reached ? "EVENT" : LockCaption(EventGate.FirstStage);
         if (IsEventOpen)
             EventTimerText.Color = Config.Instance.GetColor($"Event_TextColort_Title_{OpenEventTheme:D2}");
     }

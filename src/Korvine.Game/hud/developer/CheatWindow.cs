@@ -73,6 +73,7 @@ public sealed partial class CheatWindow : Component
         }
 
         User.Mode.Save(SaveDataType.QuestData);
+        UI.GetUI<HUDQuest>()?.HideClaimed();
     }
 
     private static void SetSeasonal(int idx)

@@ -149,7 +149,8 @@ public sealed partial class HUDQuest : UIBase
 
     private void DrawStage()
     {
-        StageText.Text = Loc.Text("str_stage_no", Root.CurStageIdx);
+        // An event's stage number is only a key of the tables.
+        StageText.Text = GameRoot.isEventMode ? Loc.Text("str_hud_event") : Loc.Text("str_stage_no", Root.CurStageIdx);
         if (!GameRoot.isEventMode)
             SetProgress();
     }

@@ -51,9 +51,9 @@ internal static class StageGreeting
 
     private static string? TutorialOf(int stage) => stage switch
     {
-        2 => "Thirteen",
-        3 => "Six",
-        4 => "Eight",
-        _ => stage == Define.Value("reset_stage") ? "Fifteen" : null,
+        2 => TutorialKey.Thirteen,
+        3 => TutorialKey.Six,
+        4 => TutorialKey.Eight,
+        _ => stage == Define.Value("reset_stage") ? TutorialKey.Fifteen : null,
     };
 }

@@ -97,6 +97,36 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsAtItsTopLevelAsksForNoLevelUp()
+    {
+        game.JumpToStage(ContentsOpen.Stage("ability"));
+        (User.Hotdog.Value, User.MiniCoin.Value) = (int.MaxValue, int.MaxValue);
+        Grant(DoorCard, 1_000_000);
+        Grant(StakeOutCard, 1_000_000);
+        Root.RoomData(Door)!.EquipManager(1, DoorCard);
+        User.AbilityData.Clear();
+        User.AbilityData.Add(new AbilityData { AbilityIdx = 1 });
+        NotificationCategory[] levelUps =
+            [CardLevelUpPossible, EquipCardLevelupPossible, StakeoutCardLevelupPossible, AbilityLevelPossible];
+
+        foreach (int levelsLeft in new[] { 1, 0 })
+        {
+            foreach (ManagerData card in User.Mode.ManagerData)
+                card.ManagerLv = Config.MAX_MANAGER_LEVEL - levelsLeft;
+            User.AbilityData[0].AbilityLv = Tables.Get<Ability>().GetData(1).max_level + 1 - levelsLeft;
+            System.CheckNotification(All);
+            Assert.All(levelUps, category => Assert.Equal(levelsLeft, Targets(category).Length));
+        }
+    }
+
+    [Fact]
+    public void ThePieceOfAPassedStageMarksTheBookButton()
+    {
+        game.JumpToStage(ContentsOpen.Stage("collection"));
+        Assert.True(game.Driver.IsShown("HUDBottom/CollectionBtn/Badge"));
+    }
+
+    [Fact]
     public void SingleBadgesFollowTheirConditionsToTheLimit()
     {
         game.JumpToStage(ContentsOpen.Stage("ability"));

@@ -101,6 +101,8 @@ public sealed class CheatWindowTests : IDisposable
             User.QuestData.Select(quest => (quest.QuestValue, quest.ReceviedReward)));
 
         game.Driver.Click("btnQuestClearAndReceived");
+        game.Host.Run(2);
+        Assert.True(game.Driver.IsShown("HUDQuest/nextStageBtn"));
         game.KillAndRestart();
         Assert.All(User.QuestData, quest => Assert.True(quest.ReceviedReward));
     }
