@@ -38,6 +38,13 @@ public sealed partial class UserDataSystem
             ScheduleDailyTickets();
     }
 
+    /// <summary>Takes spare copies of an owned card of the current mode, which no reward can do.</summary>
+    public void TakeCopies(int cardIdx, int copies)
+    {
+        if (Mode.FindCard(cardIdx) is not null)
+            GrantCard(Mode, cardIdx, -copies);
+    }
+
     /// <summary>A time warp as the money that the stage makes in its time; any other reward as it is.</summary>
     public Reward WarpToMoney(Reward reward) => reward.Kind != RewardType.TimeWarp ? reward : new Reward(
         RewardType.Currency, Mode.IsEvent ? EVENT_MONEY_ITEM_IDX : MONEY_ITEM_IDX,

@@ -34,10 +34,8 @@ public sealed class TimerSystem
 
     private static void CardExchangeTimer()
     {
-        AnnounceIfDone(User.Mode.ExchangeData.Find(trade => trade.exchangeType == ExchangeData.ForHotdogs),
-            NotificationCategory.CardExchangeHotdog);
-        AnnounceIfDone(User.Mode.ExchangeData.Find(trade => trade.exchangeType == ExchangeData.ForCard),
-            NotificationCategory.CardExchangeComplete);
+        AnnounceIfDone(ExchangeData.Current(ExchangeData.ForHotdogs), NotificationCategory.CardExchangeHotdog);
+        AnnounceIfDone(ExchangeData.Current(ExchangeData.ForCard), NotificationCategory.CardExchangeComplete);
     }
 
     private static void AnnounceIfDone(ExchangeData? trade, NotificationCategory badge)

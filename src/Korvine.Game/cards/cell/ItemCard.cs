@@ -38,6 +38,9 @@ public sealed class ItemCard : Component
     /// <summary>The copies picked for the exchange.</summary>
     public int SelectCnt { get; private set; }
 
+    /// <summary>The copies beyond those that the card's level stands on.</summary>
+    public int CopiesToGive => Held() is var (level, spare) && level > 0 ? spare - StepFrom(level).Start : 0;
+
     public bool DimEnabled { get => DimObj is { Active: true }; set => DimObj?.Active = value; }
 
     protected override void OnCreate() => Node.Get<Button>()?.Clicked += onClickItem;
@@ -115,8 +118,7 @@ public sealed class ItemCard : Component
     /// <summary>Picks one more copy, unless the rest are what the card's level stands on.</summary>
     public bool CountingSelect()
     {
-        var (level, spare) = Held();
-        if (SelectCnt >= spare - StepFrom(level).Start)
+        if (SelectCnt >= CopiesToGive)
             return false;
 
         Select(SelectCnt + 1);

@@ -12,7 +12,6 @@ public sealed class PopupCardInventory : UIBase
     private readonly List<ItemCard> mItemList = [];
 
     [Bind] private ScrollView InventoryScroll = null!;
-    [Bind] private Button ExchangeBtn = null!;
     [Bind] private Label cardCntText = null!;
     [Setting] private Template InvenItem = null!;
 
@@ -47,7 +46,6 @@ public sealed class PopupCardInventory : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        ExchangeBtn.Clicked += () => UI.OpenUI<PopupCardExchange>();
         mCardDataList = [.. Tables.Get<Card>().DataList.Where(IsListed)];
         mCardDataList.Sort(Compare);
     }
