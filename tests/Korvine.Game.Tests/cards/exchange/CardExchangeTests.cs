@@ -137,6 +137,23 @@ public sealed class CardExchangeTests : IDisposable
     }
 
     [Fact]
+    public void AVipShortensATradeWithEveryTap()
+    {
+        Root.ShopSystem.VIP = true;
+        game.GiveCard(Plain, spare: 6);
+        game.Open<PopupCardExchange>();
+        Click("CardTab");
+        game.StartTrade();
+        Assert.False(game.Driver.IsShown($"{Popup}/adsBtn"));
+
+        Click("vipBtn");
+        Assert.InRange(CardTrade!.SecondsLeft, 1790, 1800);
+        Click("vipBtn");
+
+        Assert.True(game.Driver.IsShown($"{Popup}/ClaimBtn"));
+    }
+
+    [Fact]
     public void AnEventTradePaysTheEventsHotdogs()
     {
         game.JumpToStage(5).EnterEvent();
