@@ -14,5 +14,9 @@ public sealed partial class PopupShop : UIBase
 
     public ShopTab defaultOpenTab { get; set; }
 
+    public void SetTap(ShopTab tab, int gotoIdx)
+    {
+    }
+
     public Vector2 GetUIWorldPos(int rewardType) => Vector2.Zero;
 }

@@ -21,6 +21,9 @@ public sealed partial class ShopSystem
 
     public static bool OwnsPermanentVip => PermanentVipIds.Any(User.BuyInappIds.Contains);
 
+    /// <summary>Whether the player is at a stage where VIP comes with gems.</summary>
+    public static bool IsVipPromoted => User.StageIdx.Value is 6 or 7;
+
     /// <summary>The record of the VIP sale, running or not; null until it has first been offered.</summary>
     public static PackageData? VipSale => User.ShopData.FindPackage(VipPackageIdx);
 

@@ -82,7 +82,7 @@ public sealed class HUDLeft : UIBase
     private void UpdateVipTime(int remainTime)
     {
         bool offered = remainTime > 0 && !VIPSale.Active;
-        bool promoted = User.StageIdx.Value is 6 or 7;
+        bool promoted = ShopSystem.IsVipPromoted;
         (VIPSale_6_7.Active, VIP.Active) = (offered && promoted, offered && !promoted);
     }
 }
