@@ -1,0 +1,4 @@
+namespace Korvine.Game;
+
+/// <summary>The shop's VIP tab. Its cells draw themselves.</summary>
+public sealed class ShopContentsVip : IShopContents;
