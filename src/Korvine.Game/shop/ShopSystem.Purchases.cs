@@ -21,7 +21,7 @@ public sealed partial class ShopSystem
     /// <summary>Buys a product. Nothing is charged: the purchase is its grant.</summary>
     /// <param name="product_id">VIP and the event passes take effect by themselves.</param>
     /// <param name="itemIdx">The table row of the offer.</param>
-    /// <param name="OnSuccess">Grants or owes any other contents before it returns, so that they are saved with the purchase.</param>
+    /// <param name="OnSuccess">Grants or owes other contents at once, so that they are saved with the purchase.</param>
     public void InappPurchase(string product_id, int itemIdx, Action? OnSuccess)
     {
         Log.Info($"Bought {product_id} from offer {itemIdx}");

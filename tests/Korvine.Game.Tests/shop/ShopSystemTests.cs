@@ -29,7 +29,8 @@ public sealed class ShopSystemTests : IDisposable
         Assert.Equal(expected, Offered);
         Assert.All(User.ShopData.packageDatas, package => Assert.True(package.RemainTimeProperty.Value > 7000));
         Assert.Equal(
-            expected.Count(idx => idx != ShopSystem.VipPackageIdx), game.Reported().Count(line => line.StartsWith("m_popup_inapp")));
+            expected.Count(idx => idx != ShopSystem.VipPackageIdx),
+            game.Reported().Count(line => line.StartsWith("m_popup_inapp")));
     }
 
     [Fact]
