@@ -127,7 +127,7 @@ public sealed partial class ShopSystem
     private void UpdateFreeChest()
     {
         RandomCardData chest = User.Mode.ShopData.randomCardData;
-        int left = chest.freeBoxTime == default ? 0 : TimeSystem.SecondsLeft(chest.freeBoxTime, free_chest_cooltime);
+        int left = chest.freeBoxTime == default ? -1 : TimeSystem.SecondsLeft(chest.freeBoxTime, free_chest_cooltime);
         chest.FBRemainTimeProperty.Value = left;
         if (left < 1)
             Root.NotificationSystem.AddOnceNotification(NotificationCategory.FreeADCardBox);

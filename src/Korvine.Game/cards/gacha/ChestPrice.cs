@@ -9,7 +9,7 @@ public readonly record struct ChestPrice(ShopChestData Chest, int Draws)
 
     public bool CanPay => InKeys || User.Cash.Value >= Amount;
 
-    private bool InKeys => User.Mode.FindItem(Chest.price_idx)?.Count >= Draws * Chest.price_value;
+    public bool InKeys => User.Mode.FindItem(Chest.price_idx)?.Count >= Draws * Chest.price_value;
 
     private int Amount => Draws * (InKeys ? Chest.price_value : Chest.gem_price);
 

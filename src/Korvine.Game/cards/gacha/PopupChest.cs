@@ -29,6 +29,8 @@ public sealed class PopupChest : UIBase
     // The popup stays up until the box has loaded, and must not sell twice meanwhile.
     private bool hasSold;
 
+    public ShopChestData Chest => chest;
+
     public void Set(int chestIdx)
     {
         chest = Tables.Get<ShopChest>().GetData(chestIdx);

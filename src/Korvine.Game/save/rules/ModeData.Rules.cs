@@ -1,8 +1,14 @@
+using System.Collections.Specialized;
+using R3;
+
 namespace Korvine.Game;
 
 public sealed partial class ModeData
 {
     public int ReceivedQuestCount => QuestData.Count(quest => quest.ReceviedReward);
+
+    /// <summary>The currency that this mode's hotdogs are.</summary>
+    public int HotdogIdx => IsEvent ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX;
 
     public ManagerData? FindCard(int idx)
     {
@@ -24,6 +30,16 @@ public sealed partial class ModeData
             ItemData.Add(item = new ItemData { ItemID = idx });
         return item;
     }
+
+    /// <summary>An item's count now and at every change; 0 while the player has never had one.</summary>
+    public Observable<int> ObserveItemCount(int idx) => Observable
+        .FromEvent<NotifyCollectionChangedEventHandler>(
+            changed => (_, _) => changed(),
+            handler => ItemData.CollectionChanged += handler,
+            handler => ItemData.CollectionChanged -= handler)
+        .Prepend(Unit.Default)
+        .Select(_ => FindItem(idx)?.CountProperty ?? Observable.Return(0))
+        .Switch();
 
     internal void ClearCollections()
     {

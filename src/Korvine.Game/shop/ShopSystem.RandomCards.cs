@@ -1,6 +1,0 @@
-namespace Korvine.Game;
-
-public sealed partial class ShopSystem
-{
-    public void RefreshRandomCardIdx(bool Init) => User.Mode.Save(SaveDataType.RandomCardData);
-}
