@@ -1,4 +1,5 @@
 using Korvine.Game;
+using Qor;
 
 namespace Korvine.Tools;
 
@@ -16,5 +17,12 @@ public sealed partial class HeadlessGame
         User.Mode.Save(SaveDataType.ManagerData);
         Root.StakeOutSystem.RefreshManagers(idx);
         return card;
+    }
+
+    /// <summary>Opens the details of a card, and waits until they stand still.</summary>
+    public void OpenCard(int idx)
+    {
+        PopupCardUpgrade details = Open<PopupCardUpgrade>(popup => popup.SetData(Tables.Get<Card>().GetData(idx)));
+        Host.RunUntil(() => details.HasFinishedShowing);
     }
 }

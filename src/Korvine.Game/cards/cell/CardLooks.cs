@@ -16,6 +16,24 @@ public static class CardLooks
 
     public static string TypeText(this CardData card) => Loc.Text($"str_card_type_{card.type:D2}");
 
+    public static string BuffName(int buffType) => Loc.Text(Tables.Get<BuffInfo>().GetData(buffType).name);
+
+    /// <summary>What a card gives at a level: a factor, a plain power, or the reward of one stake-out cycle.</summary>
+    /// <param name="level">0 for a card that is not owned, which shows its first bonus but produces nothing.</param>
+    public static (Sprite? Icon, string Value) EffectAt(this CardData card, int level)
+    {
+        if (card.CardType == Config.E_CARDTYPE.StakeOut)
+        {
+            Config.RewardItem reward = CardExtension.UpgradeProduceTD(card.idx).RewardAt(level);
+            return (Config.Instance.GetRewardIcon(reward.type, reward.idx), $"x{(level > 0 ? reward.count : 0)}");
+        }
+
+        var (type, value) = Root.BuffManager.GetCardBuff(card.idx, level);
+        return (
+            Config.Instance.GetBuffIcon((int)type, GameRoot.isEventMode),
+            card.CardType == Config.E_CARDTYPE.MiniGame ? $"{value}" : Factor(value));
+    }
+
     /// <summary>A percentage as a factor: 150 reads "x1.5".</summary>
     public static string Factor(int percent) => FormattableString.Invariant($"x{percent / 100f}");
 }

@@ -104,10 +104,9 @@ public sealed partial class PopupEquipCard
             setBuffEffect[k].Active = isEarned;
             setBuffTitle[k].Text = Loc.Text("str_set_buff_condition_1", set.set_count);
             setBuffTitle[k].Color = Config.Instance.GetColor(isEarned ? "Default_Red" : "Default_Gray");
-            setBuffDesc[k].Text = Loc.Text("str_set_buff_desc", BuffName(set.buff_type), CardLooks.Factor(set.buff_value));
+            setBuffDesc[k].Text =
+                Loc.Text("str_set_buff_desc", CardLooks.BuffName(set.buff_type), CardLooks.Factor(set.buff_value));
             setBuffDesc[k].Color = Config.Instance.GetColor(isEarned ? "EventQuestPink" : "Default_Gray");
         }
     }
-
-    private static string BuffName(int buffType) => Loc.Text(Tables.Get<BuffInfo>().GetData(buffType).name);
 }

@@ -47,7 +47,7 @@ public sealed class PopupNewCard : UIBase
         CardType.Text = card.TypeText();
         CardTypeImg.Sprite = card.TypeIcon();
         Rays.Color = Config.Instance.GetColor($"Card_{card.GradeName}_Bg");
-        DrawOwnEffect(card);
+        (BuffIcon.Sprite, BuffValue.Text) = card.EffectAt(User.GetManagerData(cardIdx)?.ManagerLv ?? 1);
         DrawSpecialBuff(card);
 
         Sound.PlaySound("new_card");
@@ -68,21 +68,6 @@ public sealed class PopupNewCard : UIBase
     {
         viewList.Clear();
         base.Dismiss();
-    }
-
-    private void DrawOwnEffect(CardData card)
-    {
-        if (card.CardType == Config.E_CARDTYPE.StakeOut)
-        {
-            CardUpgrade_ProduceData producer = CardExtension.UpgradeProduceTD(card.idx);
-            BuffIcon.Sprite = Config.Instance.GetRewardIcon(producer.reward_type, producer.reward_idx);
-            BuffValue.Text = $"x{producer.reward_value}";
-            return;
-        }
-
-        var (buffType, value) = Root.BuffManager.GetCardBuff(card.idx);
-        BuffIcon.Sprite = Config.Instance.GetBuffIcon((int)buffType, GameRoot.isEventMode);
-        BuffValue.Text = card.CardType == Config.E_CARDTYPE.MiniGame ? $"{value}" : CardLooks.Factor(value);
     }
 
     private void DrawSpecialBuff(CardData card)

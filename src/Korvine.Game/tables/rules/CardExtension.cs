@@ -40,6 +40,10 @@ public static class CardExtension
         };
     }
 
+    public static int MaxLevel(this CardData card) => card.CardType == Config.E_CARDTYPE.StakeOut
+        ? Math.Min(UpgradeProduceTD(card.idx).max_level, Config.MAX_MANAGER_LEVEL)
+        : Config.MAX_MANAGER_LEVEL;
+
     /// <summary>What a stake-out card of a level yields in one cycle.</summary>
     public static Config.RewardItem RewardAt(this CardUpgrade_ProduceData producer, int level) =>
         new(producer.reward_type, producer.reward_idx, Compound(producer.reward_value, producer.value_upgrade, level));

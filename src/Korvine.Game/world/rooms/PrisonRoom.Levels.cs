@@ -122,9 +122,8 @@ public sealed partial class PrisonRoom
             [AnnounceBonus, _ => Announce("str_gradeup_notice_1", Loc.Text(m_roomInfo.name))],
             () => SetSpotlight(false), Loc.Text("str_rankup_short"));
 
-        int hotdog = GameRoot.isEventMode ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX;
         UtilityVerdane.PlayGoodsEffect(
-            Node.WorldPosition, (int)Config.RewardType.Currency, hotdog, Define.Value("upgrade_reward_hotdog"));
+            Node.WorldPosition, (int)Config.RewardType.Currency, User.Mode.HotdogIdx, Define.Value("upgrade_reward_hotdog"));
 
         void AnnounceBonus(Image? icon)
         {

@@ -38,6 +38,12 @@ public sealed class ChooseTheTeam : PopupHabit<PopupEquipCard>
         if (!popup.HasFinishedShowing)
             return;
 
+        if (GrowManagers.CardToHire(popup.mRoomIdx) is { } applicant)
+        {
+            hand.Tap(CellsIn("immediatelyList").First(cell => cell.Idx == applicant), "BuyBtn");
+            return;
+        }
+
         int[] team = StaffRooms.TeamFor(popup.mRoomIdx);
         ItemEquipCard? wrong = CellsIn("Header").FirstOrDefault(cell => !team.Contains(cell.Idx))
             ?? CellsIn("listObj").FirstOrDefault(cell => team.Contains(cell.Idx) && !popup.isEquipManager(cell.Idx));

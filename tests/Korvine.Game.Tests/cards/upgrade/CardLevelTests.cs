@@ -1,0 +1,185 @@
+using Korvine.Engine;
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class CardLevelTests : IDisposable
+{
+    // Costs 20 gems. Its third level asks for 3 spare copies and 20 hotdogs.
+    private const int Marmalade = 41101;
+    private const int Frankie = 45101;
+
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+
+    public CardLevelTests() => game.BeginStage(8, money: 0);
+
+    private Driver Player => game.Driver;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void HiringWaitsForTheGemsAndTakesThemOnce()
+    {
+        Hold(gems: 19, hotdogs: 0);
+        game.OpenCard(Marmalade);
+        Assert.True(Player.IsShown("RecommendShop"));
+        Player.Click("hireBtn");
+        game.WaitFor<PopupInsufficient>().Hide();
+        Assert.Null(User.GetManagerData(Marmalade));
+
+        User.EarnCash(31);
+        game.Host.Run(1);
+        Assert.False(Player.IsShown("RecommendShop"));
+        ClickTwiceInOneFrame("hireBtn");
+        game.WaitFor<PopupNewCard>();
+        Assert.Single(game.Reported(), line => line == "m_spend_gem stage=008 season=000 quantity=20 ref=hire");
+
+        game.KillAndRestart();
+        Assert.Equal((30, 1, 0), (User.Cash.Value, Owned(Marmalade).ManagerLv, Owned(Marmalade).ManagerCount));
+    }
+
+    [Theory]
+    [InlineData(1, 5, 55, "upgrade_ch")]
+    [InlineData(3, 5, 15, "upgrade_hotdog")]
+    [InlineData(1, 20, 40, "upgrade_card")]
+    public void AShortfallIsBoughtOnceAndThenTheLevelIsPaidOnce(int spare, int hotdogs, int price, string reason)
+    {
+        game.GiveCard(Marmalade, level: 2, spare);
+        Hold(gems: 200, hotdogs);
+        Canvas hud = UI.GetUI<HUD>()!.Canvas;
+        var usual = (hud.Layer, hud.Order);
+        game.OpenCard(Marmalade);
+        Player.Click("upgradeBtn");
+        game.Host.Run(1);
+        ClickTwiceInOneFrame("BuyMissing");
+        game.Host.Run(2);
+        Assert.Equal((200 - price, 20, 2), (User.Cash.Value, User.Hotdog.Value, Owned(Marmalade).ManagerLv));
+        Assert.Contains($"m_spend_gem stage=008 season=000 quantity={price} ref={reason}", game.Reported());
+
+        // Enough for the level after it too.
+        User.EarnHotDog(100);
+        Owned(Marmalade).EarnManagerCard(10);
+        ClickTwiceInOneFrame("upgradeBtn");
+        PopupLevelUpCard result = game.WaitFor<PopupLevelUpCard>();
+        Assert.True(hud.Order < result.Canvas.Order);
+        Player.Tap(Key.Escape);
+        Assert.False(result.IsClosed);
+        CloseResult();
+        Player.ClickWhenReady("PopupCardUpgrade/closeBtn");
+        Assert.Equal(usual, (hud.Layer, hud.Order));
+
+        game.KillAndRestart();
+        Assert.Equal((100, 3, 13), (User.Hotdog.Value, Owned(Marmalade).ManagerLv, Owned(Marmalade).ManagerCount));
+    }
+
+    [Theory]
+    [InlineData(100, 2)]
+    [InlineData(130, 4)]
+    [InlineData(9999, 5)]
+    public void TheSmallestPackThatCoversTheShortfallIsOfferedElseTheLargest(int shortfall, int expected)
+    {
+        User.BuyInappIds.Add("pack1");
+        (int Gems, int FirstTime)[] amounts = [(80, 100), (120, 0), (120, 0), (70, 140), (500, 0), (500, 0)];
+        IEnumerable<ShopCurrencyData> packs = amounts.Select((pack, i) =>
+            new ShopCurrencyData(i + 1, "", Config.CASH_ITEM_IDX, 0, pack.Gems, pack.FirstTime, -1, 0, "", $"pack{i + 1}"));
+
+        Assert.Equal(expected, GemOffer.Recommend(packs, shortfall)!.idx);
+    }
+
+    [Fact]
+    public void ALevelThatAutomatesARoomIsAnnouncedThere()
+    {
+        PrisonRoom door = InGame.Rooms[0];
+        Assert.Equal(1, User.AutoDemand(door.RoomIndex).CardCount);
+        game.GiveCard(Marmalade, User.AutoDemand(door.RoomIndex).CardLevel - 1, spare: 999);
+        User.EquipManager(door.RoomIndex, Marmalade);
+        game.Open<PopupCardInventory>();
+
+        LevelUp(Marmalade);
+        game.Host.RunUntil(() => Player.IsShown("EffectMainText"));
+        Assert.Equal(Loc.Text("str_automate_short"), Player.TextOf("EffectMainText"));
+        Assert.True(door.isAuto);
+        AssertSceneEnds();
+    }
+
+    [Fact]
+    public void AStakeOutCardShowsItsNewRewardAndStopsAtItsOwnHighestLevel()
+    {
+        game.GiveCard(Frankie, level: 9, spare: 999);
+        LevelUp(Frankie);
+        AssertSceneEnds();
+
+        game.OpenCard(Frankie);
+        Assert.Equal("MAX", Player.TextOf("upgradeBtn/Value"));
+        Assert.False(Player.IsShown("nextLevelObj"));
+    }
+
+    [Fact]
+    public void AStakeOutCardWithoutAFigureIsLevelledWithoutAScene()
+    {
+        game.GiveCard(Frankie, spare: 999);
+        Root.StakeOutSystem.SetReloadReady();
+        LevelUp(Frankie);
+        Assert.False(UI.IsLocked);
+    }
+
+    [Fact]
+    public void AWheelHostIsLevelledWithTheEventsHotdogs()
+    {
+        const int Clover = 49201;
+        int normalHotdogs = User.Hotdog.Value;
+        game.EnterEvent().GiveCard(Clover, spare: 999);
+        User.EquipRouletteManager(Clover);
+        LevelUp(Clover);
+        AssertSceneEnds();
+
+        InGame.ReturnToNormalGame();
+        game.WaitForMap();
+        Assert.Equal(normalHotdogs, User.Hotdog.Value);
+    }
+
+    private static ManagerData Owned(int card) => User.GetManagerData(card)!;
+
+    private static void Hold(int gems, int hotdogs)
+    {
+        User.EarnCash(gems - User.Cash.Value);
+        User.EarnHotDog(hotdogs - User.Hotdog.Value);
+    }
+
+    private void ClickTwiceInOneFrame(string path)
+    {
+        Button button = Player.Find(path).Require<Button>();
+        button.Clicked += Again;
+        Player.Click(path);
+
+        void Again()
+        {
+            button.Clicked -= Again;
+            button.Invoke();
+        }
+    }
+
+    private void LevelUp(int card)
+    {
+        int level = Owned(card).ManagerLv;
+        Hold(gems: 0, Tables.Get<Card>().GetUpgradeData(card, level).needCurrency);
+        game.OpenCard(card);
+        Player.Click("upgradeBtn");
+        Assert.Equal((level + 1, 0), (Owned(card).ManagerLv, User.Hotdog.Value));
+        CloseResult();
+    }
+
+    private void CloseResult()
+    {
+        game.Host.RunUntil(() => Player.IsShown("TouchTab"));
+        Player.Click("PopupLevelUpCard/closeBtn");
+    }
+
+    private void AssertSceneEnds()
+    {
+        Assert.True(UI.IsLocked);
+        game.Host.RunUntil(() => !UI.IsLocked, limit: 5);
+        Assert.Equal(0, UI.GetOpenPopupCount());
+    }
+}
