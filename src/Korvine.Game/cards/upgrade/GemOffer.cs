@@ -8,6 +8,7 @@ public sealed class GemOffer : Component
 {
     [Bind] private ShopComponentCurrency Pack = null!;
     [Bind] private Node firstPurchaseObj = null!;
+    [Bind] private Label firstPurchaseText = null!;
     [Bind] private Button GotoShop = null!;
 
     public int Price
@@ -62,6 +63,7 @@ public sealed class GemOffer : Component
             return;
 
         firstPurchaseObj.Active = HasFirstBonus(pack);
+        firstPurchaseText.Text = Loc.Text("str_gem_offer_first", pack.first_currency_value);
         Pack.TableIdx = pack.idx;
         Pack.SetData();
     }

@@ -61,10 +61,9 @@ public sealed class PopupLevelUpCard : UIBase
     private void DrawStep(int level)
     {
         int start = level > 1 ? Need(level - 1) : 0;
-        bool hasNext = level < mInfo.MaxLevel();
         CardLevel.Text = $"{level}";
-        CardExp.Text = hasNext ? $"{HaveCard - start}" : "MAX";
-        CardMaxExp.Text = hasNext ? $"/{Need(level) - start}" : "";
+        CardExp.Text = $"{HaveCard - start}";
+        CardMaxExp.Text = $"/{Need(level) - start}";
     }
 
     private int Need(int level) => Tables.Get<Card>().GetUpgradeData(mInfo.idx, level).needCard;

@@ -25,7 +25,9 @@ public sealed class CardLevelTests : IDisposable
         game.OpenCard(Marmalade);
         Assert.True(Player.IsShown("RecommendShop"));
         Player.Click("hireBtn");
-        game.WaitFor<PopupInsufficient>().Hide();
+        Assert.True(UI.IsLoading<PopupInsufficient>());
+        game.Host.Run(1);
+        UI.CloseUI<PopupInsufficient>();
         Assert.Null(User.GetManagerData(Marmalade));
 
         User.EarnCash(31);
