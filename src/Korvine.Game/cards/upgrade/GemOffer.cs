@@ -7,8 +7,6 @@ namespace Korvine.Game;
 public sealed class GemOffer : Component
 {
     [Bind] private ShopComponentCurrency Pack = null!;
-    [Bind] private Node firstPurchaseObj = null!;
-    [Bind] private Label firstPurchaseText = null!;
     [Bind] private Button GotoShop = null!;
 
     public int Price
@@ -50,10 +48,7 @@ public sealed class GemOffer : Component
         User.Cash.Skip(1).Subscribe(UpdateRecommendCash).AddTo(UntilDestroyed);
     }
 
-    private static bool HasFirstBonus(ShopCurrencyData pack) =>
-        pack.first_currency_value > 0 && !User.BuyInappIds.Contains(pack.product_id);
-
-    private static int AmountOf(ShopCurrencyData pack) => HasFirstBonus(pack) ? pack.first_currency_value : pack.currency_value;
+    private static int AmountOf(ShopCurrencyData pack) => pack.IsFirstPurchase ? pack.first_currency_value : pack.currency_value;
 
     private void UpdateRecommendCash(int cash)
     {
@@ -62,8 +57,6 @@ public sealed class GemOffer : Component
         if (pack is null)
             return;
 
-        firstPurchaseObj.Active = HasFirstBonus(pack);
-        firstPurchaseText.Text = Loc.Text("str_gem_offer_first", pack.first_currency_value);
         Pack.TableIdx = pack.idx;
         Pack.SetData();
     }
