@@ -57,6 +57,27 @@ public sealed class EquipTests : IDisposable
     }
 
     [Fact]
+    public void ACardHiredFromTheListCanBeEquippedAtOnce()
+    {
+        Begin(3);
+        User.SetReward(Config.RewardType.Currency, Config.CASH_ITEM_IDX, 100, refreshHUD: true);
+        PopupEquipCard popup = game.OpenManagers(Sawmill);
+        Driver.Click("immediatelyList/BuyBtn");
+        Driver.ClickWhenReady("hireBtn");
+        for (int i = 0; i < 3 && UI.GetOpenPopupLastUI() != popup; i++)
+        {
+            game.Host.Run(2);
+            Driver.Tap(Key.Escape);
+        }
+
+        game.Host.Run(1);
+        Assert.False(Driver.IsShown("LockObj"));
+        Choose(Dovetail);
+        Apply();
+        Assert.True(Room(Sawmill).isAuto);
+    }
+
+    [Fact]
     public void EachSpecialistBringsTheSetsCloser()
     {
         Begin(StageWithThreeSlots, Splinter, Maple, Sequoia);
