@@ -28,7 +28,10 @@ public sealed partial class UserDataSystem
         return seconds > 0 && timeSeconds > 0 ? value * int.CreateSaturating(timeSeconds / seconds) : 0;
     }
 
-    /// <summary>When the current mode was last left. Without a stored time it is the time of the first call.</summary>
+    /// <summary>
+    /// When the current mode was last played. Without a time in this device's preferences it is the time of the first call.
+    /// The save's copy goes before that one, because it is committed together with the money that an absence has paid.
+    /// </summary>
     public DateTime GetUserLastLoginTime()
     {
         if (Mode.LastLoginTime == default)
@@ -36,7 +39,8 @@ public sealed partial class UserDataSystem
             string? text = Preferences.Current.GetString(LoginKeyOf(Mode));
             bool isTime = long.TryParse(text, CultureInfo.InvariantCulture, out long ticks)
                 && ticks > 0 && ticks <= DateTime.MaxValue.Ticks;
-            Mode.LastLoginTime = isTime ? new DateTime(ticks) : Now;
+            DateTime saved = Mode.Record.LastLoginTime;
+            Mode.LastLoginTime = !isTime ? Now : saved == default ? new DateTime(ticks) : saved;
         }
 
         return Mode.LastLoginTime;
@@ -44,9 +48,16 @@ public sealed partial class UserDataSystem
 
     public void SetUserLastLoginTime(DateTime time)
     {
-        Mode.LastLoginTime = time;
+        AdvanceLastLoginTime(time);
         Preferences.Current.SetString(LoginKeyOf(Mode), time.Ticks.ToString(CultureInfo.InvariantCulture));
         Preferences.Current.Flush();
+    }
+
+    /// <summary>Moves the save's copy alone, which is cheap enough to do while the game is played.</summary>
+    public void AdvanceLastLoginTime(DateTime time)
+    {
+        Mode.LastLoginTime = Mode.Record.LastLoginTime = time;
+        Mode.Save(SaveDataType.UserData);
     }
 
     public void DeleteOfflineData() => ForgetLoginTime(NormalMode);

@@ -2,21 +2,27 @@ namespace Korvine.Game;
 
 public sealed partial class GameRoot
 {
-    private DateTime pausedAt;
+    private const double SecondsBetweenSignsOfLife = 5;
+
+    private double nextSignOfLife;
 
     /// <summary>
-    /// False until the earnings of the absence before this start have been offered and dealt with. Until then the stored
-    /// last-login time is all that remembers them, so neither pausing nor quitting may overwrite it.
+    /// False until the absence before this start or change of mode has been counted. Until then the stored last-login time
+    /// is all that remembers it, so nothing may overwrite that.
     /// </summary>
     public bool IsOfflineOfferSettled { get; set; }
 
-    /// <summary>The most seconds of an absence that are paid for.</summary>
-    public int OfflineMaxSeconds =>
-        Define.Value("offline_max_time") + BuffManager.GetAbilityBuffValue(AbilityType.OfflineTime).buffValue;
+    private bool IsBeingPlayed => IsOfflineOfferSettled && !IsReloading && !InGame.IsSwitching;
 
-    /// <summary>Whether the event is being played and its roulette room earns during an absence too.</summary>
-    public bool IsEventRouletteAuto =>
-        eventMode && UserData.isRoomAuto(Tables.Get<EventInfo>().GetData(UserData.EventIdx.Value).roulette_idx, -1);
+    // A game that is killed stores no time of leaving, and the time played would be paid as an absence.
+    private void GiveSignOfLife()
+    {
+        if (!IsBeingPlayed || Scene.Host.Uptime < nextSignOfLife)
+            return;
+
+        nextSignOfLife = Scene.Host.Uptime + SecondsBetweenSignsOfLife;
+        UserData.AdvanceLastLoginTime(Now);
+    }
 
     private void OnBackKey()
     {
@@ -54,36 +60,13 @@ public sealed partial class GameRoot
 
     private void OnApplicationPause(bool pause)
     {
-        if (pause)
-            pausedAt = Now;
         if (!init)
             return;
 
         PluginSystem.OnApplicationPause(pause);
         if (pause)
-        {
             SaveBeforeLeaving();
-        }
-        else if (!TutorialSystem.IsActive() && !InGame.IsSwitching
-            && (IsOfflineOfferSettled || !UISystem.IsShowing<LoadingPage>()))
-        {
-            // The start-up offer counts all absence until the curtain has gone, and owns the stored time while it is open.
-            // Neither may be paid a second time.
-            OfferOfflineEarnings(Now - (IsOfflineOfferSettled ? UserData.GetUserLastLoginTime() : pausedAt));
-        }
-    }
-
-    private void OfferOfflineEarnings(TimeSpan away)
-    {
-        int min = Define.Value("offline_min_time");
-        int max = OfflineMaxSeconds;
-        if (away.TotalSeconds <= min)
-            return;
-
-        int beyondMin = int.CreateSaturating(away.TotalSeconds) - min;
-        InGame.AddUISequence<PopupOfflineReward>(popup => popup.Set(Math.Min(beyondMin, max), false), caching: false);
-        if (IsEventRouletteAuto)
-            InGame.AddUISequence<PopupOfflineReward>(popup => popup.Set(away.TotalSeconds >= max ? max : beyondMin, true));
-        InGame.StartEventQueue();
+        else if (IsBeingPlayed && !TutorialSystem.IsActive())
+            OfflineEarnings.OfferOnResume();
     }
 }

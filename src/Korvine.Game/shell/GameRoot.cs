@@ -119,6 +119,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
         Log.Guard(EventManager, static system => system.Update());
         Log.Guard(StakeOutSystem, static system => system.Update());
         Log.Guard(QuestSystem, static system => system.Update());
+        GiveSignOfLife();
         if (Scene.Input.WasKeyReleased(Key.Escape))
             OnBackKey();
     }

@@ -81,11 +81,12 @@ public sealed partial class HeadlessGame(string? dataDir = null) : IDisposable
         dying?.Dispose();
     }
 
+    /// <summary>Quits and comes back later. The offer of the absence's earnings is closed.</summary>
     public void Restart(TimeSpan away = default)
     {
         Quit();
         Clock.Now += away;
-        Start();
+        Start().CloseOfflineOffers();
     }
 
     public void KillAndRestart()

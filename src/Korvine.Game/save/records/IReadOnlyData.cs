@@ -28,5 +28,7 @@ public interface IPlayerRecord : IReadOnlyData
 
     DateTime BoostEndTime { get; set; }
 
+    DateTime LastLoginTime { get; set; }
+
     int InUseBoostToken { get; set; }
 }

@@ -4,11 +4,17 @@ namespace Korvine.Game;
 
 public sealed partial class AbilityData
 {
-    // The abilities whose users keep a value derived from them. All others are read when they are needed.
-    private const int FlyingOfferCooldown = 102;
-    private const int FreeChestCooldown = 301;
-    private const int CardOfferRefreshes = 302;
-    private const int FishOfferCooldown = 402;
+    /// <summary>Unlearns every ability, ends its effect and pays back the coins of all its levels.</summary>
+    public static void RefundAll()
+    {
+        Qor.AbilityData[] rows = [.. User.AbilityData.Select(learnt => Tables.Get<Ability>().GetData(learnt.AbilityIdx))];
+        long refund = rows.Sum(row => row.CoinsSpent());
+        User.AbilityData.Clear();
+        User.Save(SaveDataType.AbilityData);
+        User.SetReward(Config.RewardType.Currency, Config.MINIGAME_COIN_IDX, refund, refreshHUD: true);
+        foreach (Qor.AbilityData row in rows)
+            Apply(row.type_idx);
+    }
 
     /// <summary>Raises the level by one and puts it into effect. The caller has taken the coins.</summary>
     public void IncreaseLevel()
@@ -19,6 +25,7 @@ public sealed partial class AbilityData
         Badges.Check(NotificationCategory.AbilityLevelPossible);
     }
 
+    // Only these keep a value derived from an ability. All others are read when they are needed.
     private static void Apply(int type)
     {
         switch (type)
@@ -27,16 +34,16 @@ public sealed partial class AbilityData
                 Root.BuffManager.CalculateBuffData(roomIdx);
                 InGame.GetPrisonRoomByIdx(roomIdx)?.RefreshRoomLevel();
                 break;
-            case FlyingOfferCooldown:
+            case AbilityType.FlyTime:
                 Root.FlyADSystem.CalculateCoolTimeByAbility();
                 break;
-            case FreeChestCooldown:
+            case AbilityType.ChestTime:
                 Root.ShopSystem.CalculateCoolTimeByAbility();
                 break;
-            case CardOfferRefreshes:
+            case AbilityType.CardRefresh:
                 Root.ShopSystem.CalculateResetCntByAbility();
                 break;
-            case FishOfferCooldown:
+            case AbilityType.FishTime:
                 Root.FishADSystem.CalculateCoolTimeByAbility();
                 break;
         }

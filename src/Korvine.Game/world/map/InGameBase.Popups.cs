@@ -31,7 +31,7 @@ public sealed partial class InGameBase
         else
             Root.NotificationSystem.AddOnceNotification(NotificationCategory.BoostCnt);
 
-        QueueOfflineOffer();
+        OfflineEarnings.QueueOnArrival();
         if (GameRoot.isEventMode)
             QueueEventGreeting();
         else
@@ -56,24 +56,6 @@ public sealed partial class InGameBase
 
         ShopPackageData row = Tables.Get<ShopPackage>().GetData(package.PackageIdx);
         return (withDaily || row.type != PackageType.Daily) && (row.buy_limit < 0 || package.BuyCount < row.buy_limit);
-    }
-
-    private void QueueOfflineOffer()
-    {
-        int away = (Now - User.GetUserLastLoginTime()).WholeSeconds();
-        int min = Define.Value("offline_min_time");
-        int max = Root.OfflineMaxSeconds;
-        Root.IsOfflineOfferSettled = away <= 2 * min || !User.Tutorial.Contains(TutorialKey.One);
-        if (Root.IsOfflineOfferSettled)
-            return;
-
-        int paid = away >= max ? max : away - min;
-        bool withRoulette = Root.IsEventRouletteAuto;
-        AddUISequence<PopupOfflineReward>(popup => popup.Set(paid, false), withRoulette ? null : Settle, caching: false);
-        if (withRoulette)
-            AddUISequence<PopupOfflineReward>(popup => popup.Set(paid, true), Settle);
-
-        static void Settle() => Root.IsOfflineOfferSettled = true;
     }
 
     private void QueueNormalGreeting()

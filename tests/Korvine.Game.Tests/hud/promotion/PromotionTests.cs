@@ -35,7 +35,7 @@ public sealed class PromotionTests : IDisposable
         Share("SharedBtn");
         Assert.Equal(before + Define.Value("share_gem"), User.Cash.Value);
 
-        game.Host.StayAway(Now.Date.AddDays(1) - Now);
+        game.StayAway(Now.Date.AddDays(1) - Now);
         game.Host.Run(2);
         Assert.True(game.Driver.Find("PopupPromoLinks/SharedRewardBtn").Active);
     }

@@ -51,7 +51,7 @@ public sealed class PopupBookTests : IDisposable
         CloseEntry();
         Assert.Equal(coins, Coins);
 
-        game.Host.StayAway(TimeSpan.FromSeconds(60));
+        game.StayAway(TimeSpan.FromSeconds(60));
         game.Host.Run(1.1f);
         Assert.True(game.Driver.IsShown("Room_1/01UI/RewardImg"));
         TapSlot(1, 1);

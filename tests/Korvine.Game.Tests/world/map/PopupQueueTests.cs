@@ -46,15 +46,11 @@ public sealed class PopupQueueTests : IDisposable
     [Theory]
     [InlineData(100, false)]
     [InlineData(130, true)]
-    public void An_absence_of_over_twice_the_minimum_is_unsettled_until_its_offer_closes(int seconds, bool offered)
+    public void An_absence_of_over_twice_the_minimum_is_offered_on_arrival(int seconds, bool offered)
     {
         User.SetUserLastLoginTime(Now.AddSeconds(-seconds));
         InGame.LoadInitPopups();
-        Assert.Equal((offered, !offered), (UI.IsLoading<PopupOfflineReward>(), Root.IsOfflineOfferSettled));
-
-        game.Host.Step();
-        UI.CloseUI<PopupOfflineReward>();
-        Assert.True(Root.IsOfflineOfferSettled);
+        Assert.Equal(offered, UI.IsLoading<PopupOfflineReward>());
     }
 
     private void QueueMessage(string name) => InGame.AddUISequence<PopupMessage>(_ => log.Add(name), () => log.Add("closed"));

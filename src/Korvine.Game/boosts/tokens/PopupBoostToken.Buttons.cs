@@ -1,0 +1,67 @@
+namespace Korvine.Game;
+
+public sealed partial class PopupBoostToken
+{
+    private static void OnClickGotoShop()
+    {
+        if (!GameRoot.isEventMode && (User.StageIdx.Value >= ContentsOpen.Stage("shop") || Root.IsRebirth))
+            UI.OpenUI<PopupShop>(shop => shop.defaultOpenTab = PopupShop.ShopTab.Currency);
+    }
+
+    private void OnClickBuffToken(int idx, bool isInit)
+    {
+        selectedToken = idx;
+        foreach ((int place, TokenObject entry) in tokenBtns.Index())
+            entry.checkObj.Active = place == idx;
+        SetBtns();
+        if (!isInit && idx != FreeEntry && CountOf(idx) <= 0)
+            UI.OpenUI<PopupInsufficient>(popup => popup.Set(ItemOf(idx), null));
+    }
+
+    private void OnClickAds()
+    {
+        if (RefuseWeakerToken())
+            return;
+
+        if (Root.TutorialSystem.IsActive())
+            AddBoostTime();
+        else
+            AdOrVipButton.Watch("boost", AddBoostTime);
+    }
+
+    private void OnClickGems()
+    {
+        if (RefuseWeakerToken() || User.Cash.Value < GemPrice)
+            return;
+
+        User.ConsumCash(GemPrice);
+        AddBoostTime();
+        Analytics.SendWithStage("m_spend_gem", ("quantity", $"{GemPrice}"), ("ref", "Booster_2"));
+    }
+
+    // Also serves the VIP button, which uses the free token for nothing.
+    private void OnClickUse()
+    {
+        if (RefuseWeakerToken())
+            return;
+
+        if (SelectedItem > User.InUseBoostTokenIDX.Value && User.RemainBoostTimeProperty.Value > 0)
+            UI.OpenUI<PopupTokenUpgrade>(popup => popup.Set(SelectedItem, AddBoostTime));
+        else
+            AddBoostTime();
+    }
+
+    private bool RefuseWeakerToken()
+    {
+        bool isWeaker = SelectedItem < User.InUseBoostTokenIDX.Value;
+        if (isWeaker)
+            ToastMessagePopup.Open("", "str_booster_toast");
+        return isWeaker;
+    }
+
+    private void AddBoostTime()
+    {
+        Root.BuffManager.SetBoostEndTime(SelectedItem);
+        UI.OpenUI<PopupUseTokenToast>();
+    }
+}

@@ -1,0 +1,67 @@
+using Korvine.Engine;
+using Korvine.Tools;
+
+namespace Korvine.Game.Tests;
+
+public sealed class AbilityTests : IDisposable
+{
+    private const int Entrance = 31101;
+    private const int Lathe = 25;
+
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials().JumpToStage(6);
+
+    private static BigInteger DoorValue => Root.RoomData(Entrance)!.BuffedStep(30)!.ObjectValue;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void LevelsTakeEffectAndAResetRefundsThemExactly()
+    {
+        BigInteger plain = DoorValue;
+        (User.MiniCoin.Value, User.Cash.Value) = (80, 99);
+        User.AbilityData.Add(new AbilityData { AbilityIdx = Lathe, AbilityLv = 1 });
+        ItemAbility row = Open().Rows[0];
+        for (int level = 1; level <= 3; level++)
+            game.Driver.Click(row.lvUpBtn.Node);
+        Assert.Equal((5, plain * 130 / 100, false), (User.MiniCoin.Value, DoorValue, row.lvUpBtn.Interactable));
+        Assert.Contains("m_spend_ability stage=006 season=000 quantity=30 ref=1", game.Reported());
+
+        game.Driver.Click("PopupAbility/ResetBtn");
+        game.WaitFor<PopupAbilityReset>();
+        game.Driver.Click("PopupAbilityReset/ResetBtn");
+        Assert.Equal((99, 2), (User.Cash.Value, User.AbilityData.Count));
+
+        game.Host.Run(1);
+        UI.CloseUI<PopupInsufficient>();
+        User.EarnCash(1);
+        game.Driver.ClickWhenReady("PopupAbilityReset/ResetBtn");
+        Assert.Equal((plain, "LV.0"), (DoorValue, TextOf(row, "titleText")[..4]));
+        game.Kill();
+        game.Launch().Host.RunUntil(() => User.StageIdx.Value == 6);
+        Assert.Equal((80 + 20, 0, 0), (User.MiniCoin.Value, User.Cash.Value, User.AbilityData.Count));
+    }
+
+    [Theory]
+    [InlineData(3, 0, "Earn 10% more", "+10%", true)]
+    [InlineData(4, 2, "earning 60 min longer", "+30 min", true)]
+    [InlineData(11, 7, "70 s sooner", "-10 s", true)]
+    [InlineData(11, 8, "80 s sooner", "MAX", false)]
+    public void ARowWordsItsEffectAndTheNextLevel(int idx, int level, string effect, string gain, bool canBuy)
+    {
+        User.MiniCoin.Value = 1000;
+        if (level > 0)
+            User.AbilityData.Add(new AbilityData { AbilityIdx = idx, AbilityLv = level });
+
+        ItemAbility row = Open().Rows[idx - 1];
+        Assert.Contains(effect, TextOf(row, "descText"));
+        Assert.Equal((gain, canBuy), (TextOf(row, "buffValueText"), row.lvUpBtn.Interactable));
+    }
+
+    private static string TextOf(ItemAbility row, string label) => row.Node.Find(label)!.Require<Label>().Text;
+
+    private PopupAbility Open()
+    {
+        game.Driver.ClickWhenReady("SharedBtn");
+        return game.WaitFor<PopupAbility>();
+    }
+}
