@@ -46,7 +46,7 @@ public sealed class VipTests : IDisposable
         Assert.Equal("9d 23h", game.Driver.TextOf("vip_7Days/txtRemainTime/Value"));
         Assert.True(SkipsAds());
 
-        game.Host.StayAway(TimeSpan.FromDays(10));
+        game.StayAway(TimeSpan.FromDays(10));
         game.Host.Run(2);
         Assert.True(game.Driver.IsShown("vip_7Days/bubbleOffered"));
         Assert.False(SkipsAds());
@@ -57,7 +57,7 @@ public sealed class VipTests : IDisposable
     {
         BuyWeek();
         Shop.InappPurchase(ShopSystem.PermanentVipIds[0], 0, null);
-        game.Host.StayAway(TimeSpan.FromDays(8));
+        game.StayAway(TimeSpan.FromDays(8));
         game.Host.Run(2);
         Assert.Equal((true, 0), (Shop.VIP, Shop.RemainVIPTime.Value));
     }
@@ -68,7 +68,7 @@ public sealed class VipTests : IDisposable
         Assert.False(IconShowsAfter(ads: 4));
         Assert.True(IconShowsAfter(ads: 1));
         Assert.True(IconShowsAfter(ads: 4));
-        game.Host.StayAway(TimeSpan.FromMinutes(5));
+        game.StayAway(TimeSpan.FromMinutes(5));
         Assert.False(IconShowsAfter(ads: 0));
         Assert.False(IconShowsAfter(ads: 4));
         Assert.True(IconShowsAfter(ads: 1));

@@ -29,7 +29,7 @@ public sealed partial class HeadlessGame
     {
         EnterEvent();
         GiveCard(Config.EVENT_FALLBACK_CARD_IDX, Config.MAX_MANAGER_LEVEL);
-        User.EquipManager(User.EvtRouletteData.RouletteIdx, Config.EVENT_FALLBACK_CARD_IDX);
+        User.EquipRouletteManager(Config.EVENT_FALLBACK_CARD_IDX);
         return this;
     }
 }

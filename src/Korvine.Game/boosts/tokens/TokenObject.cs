@@ -4,7 +4,6 @@ namespace Korvine.Game;
 public sealed class TokenObject : Component
 {
     [Bind] private Image icon = null!;
-    [Bind] private Label textMultiplier = null!;
     [Bind] private Label textCnt = null!;
     [Bind] private Node disableObj = null!;
 
@@ -21,7 +20,6 @@ public sealed class TokenObject : Component
     public void Set(int tokenIdx)
     {
         icon.Sprite = PopupBoostToken.IconOf(tokenIdx);
-        textMultiplier.Text = $"x{Tables.Get<BoosterToken>().GetData(tokenIdx).booster_increment}";
         textCnt.Text = "FREE";
     }
 

@@ -43,7 +43,7 @@ public sealed class CardExchangeTests : IDisposable
         Click("CardTab");
         Assert.Matches("^(20m 0s|19m 5.s)$", Text("remainTimeObj"));
 
-        game.Host.StayAway(TimeSpan.FromMinutes(20));
+        game.StayAway(TimeSpan.FromMinutes(20));
         game.Host.Run(2);
         Assert.True(game.Driver.IsShown($"{Popup}/CardTab/Dot"));
         Click("ClaimBtn");
@@ -164,7 +164,7 @@ public sealed class CardExchangeTests : IDisposable
         Assert.Equal(Config.EVENT_HOTDOG_ITEM_IDX, Assert.Single(User.EvtExchangeData).Row.reward_idx);
         var hotdogs = User.Hotdog.Value;
 
-        game.Host.StayAway(TimeSpan.FromMinutes(30));
+        game.StayAway(TimeSpan.FromMinutes(30));
         Click("ClaimBtn");
 
         Assert.Equal(hotdogs + 60, User.Hotdog.Value);

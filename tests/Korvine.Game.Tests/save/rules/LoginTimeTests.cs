@@ -6,6 +6,7 @@ public sealed class LoginTimeTests : RuleFixture
     public void EachModeKeepsItsOwnTimeUntilItIsDeleted()
     {
         (DateTime normal, DateTime inEvent) = (Now.AddSeconds(-3), Now.AddHours(-5));
+        Root.IsOfflineOfferSettled = false;
         User.SetUserLastLoginTime(normal);
         EnterSeason();
         User.SetUserLastLoginTime(inEvent);

@@ -45,7 +45,8 @@ public sealed class StageChangeTests : IDisposable
     [Fact]
     public void Each_side_keeps_its_own_stage_and_money_and_is_paid_what_it_is_owed()
     {
-        User.EarnMoney(500);
+        game.WaitForEvent();
+        User.Money.Value = 500;
         game.EnterEvent();
         Assert.Equal((true, 0, false), (GameRoot.isEventMode, User.UIMoney.Value, InGame.ClearGame()));
         game.BuildUp(workRooms: 1);
