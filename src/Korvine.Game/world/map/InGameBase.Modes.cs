@@ -15,6 +15,13 @@ public sealed partial class InGameBase
         if (IsSwitching || GameRoot.isEventMode)
             return;
 
+        // The new season would inherit its track and its currencies.
+        if (Root.EventManager.IsSeasonUnsettled)
+        {
+            SettleSeason();
+            return;
+        }
+
         User.Save(SaveDataType.All);
         BeginSwitch(LoadEventGame());
     }

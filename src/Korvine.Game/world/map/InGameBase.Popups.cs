@@ -22,6 +22,28 @@ public sealed partial class InGameBase
     /// <summary>Ends a plain step and runs the next. It never overtakes a queued popup that is still open.</summary>
     public void NextEventQueue() => Popups.Continue();
 
+    /// <summary>Puts the steps that <paramref name="queueSteps"/> adds before those that are already waiting.</summary>
+    public void QueueAhead(Action queueSteps) => Popups.AddAhead(queueSteps);
+
+    /// <summary>Forgets the steps that have not begun.</summary>
+    public void ClearEventQueue() => Popups.Clear();
+
+    /// <summary>Has the player collect and convert a season that is over, as soon as nothing else has their attention.</summary>
+    public void SettleSeason()
+    {
+        After(Wait.Until(IsUndisturbed), () =>
+        {
+            if (GameRoot.isEventMode || !Root.EventManager.IsSeasonUnsettled)
+                return;
+
+            QueueSeasonPopups();
+            StartEventQueue();
+        });
+
+        bool IsUndisturbed() =>
+            IsEventQueueIdle && !IsSwitching && !Root.IsReloading && !UI.IsLocked && !Root.TutorialSystem.IsActive();
+    }
+
     /// <summary>Greets the player after the start, a reload or a change of mode.</summary>
     public void LoadInitPopups()
     {
@@ -58,14 +80,17 @@ public sealed partial class InGameBase
         return (withDaily || row.type != PackageType.Daily) && (row.buy_limit < 0 || package.BuyCount < row.buy_limit);
     }
 
+    private void QueueSeasonPopups()
+    {
+        if (User.EventIdx.Value > 0 && HasUnclaimedEventRewards())
+            AddUISequence<PopupEventReward>();
+        if (Root.EventManager.IsSeasonUnsettled)
+            AddUISequence<PopupEventEnd>();
+    }
+
     private void QueueNormalGreeting()
     {
-        int season = User.EventIdx.Value;
-        if (season > 0 && HasUnclaimedEventRewards())
-            AddUISequence<PopupEventReward>();
-        if (season > 0 && season != Root.EventManager.current_opend_event_idx)
-            AddUISequence<PopupEventEnd>();
-
+        QueueSeasonPopups();
         bool invited = IsInvitedToEvent();
         if (invited)
             QueueTutorial(TutorialKey.Nine);

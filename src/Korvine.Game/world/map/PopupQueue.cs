@@ -14,6 +14,15 @@ internal sealed class PopupQueue(Component owner)
     public void Add<T>(Action<T>? openAction, Action? closeAction, bool caching) where T : UIBase =>
         steps.Enqueue(new Step(() => owner.StartRoutine(Show(openAction, closeAction, caching)), EndsByItself: true));
 
+    public void AddAhead(Action addSteps)
+    {
+        Step[] waiting = [.. steps];
+        steps.Clear();
+        addSteps();
+        foreach (Step step in waiting)
+            steps.Enqueue(step);
+    }
+
     public void Start()
     {
         if (running is null)
