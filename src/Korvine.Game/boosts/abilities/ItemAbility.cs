@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>A row of <see cref="PopupAbility"/>: an ability's level and effect, and the button that buys the next level.</summary>
+/// <summary>A row of <see cref="PopupAbility"/>: an ability's level and effect, and the button for the next level.</summary>
 public sealed class ItemAbility : Component
 {
     private const int SecondsPerMinute = 60;

@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>Pays the earnings of an absence as it opens. Money can then be multiplied; the event's roulette coins cannot.</summary>
+/// <summary>Pays the earnings of an absence as it opens. Money can then be multiplied; roulette coins cannot.</summary>
 [UIPath("UI/Popup/OfflineReward")]
 public sealed class PopupOfflineReward : UIBase
 {

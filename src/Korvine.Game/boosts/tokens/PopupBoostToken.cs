@@ -3,7 +3,7 @@ using R3;
 
 namespace Korvine.Game;
 
-/// <summary>Starts or extends the boost: with the free token for an advertisement or gems, or with a token that is held.</summary>
+/// <summary>Starts or extends the boost: for an advertisement, for gems, or with a token that is held.</summary>
 [UIPath("UI/Popup/PopupBoostToken")]
 public sealed partial class PopupBoostToken : UIBase
 {
