@@ -38,16 +38,6 @@ public sealed class PopupInsufficient : UIBase
         int wanted = currency;
         Hide();
         okCallback?.Invoke();
-        if (UI.GetUI<PopupShop>() is { Active: true, IsClosed: false } open)
-        {
-            open.SetTap(PopupShop.ShopTab.Currency, wanted);
-            return;
-        }
-
-        UI.OpenUI<PopupShop>(shop =>
-        {
-            shop.defaultOpenTab = PopupShop.ShopTab.Currency;
-            shop.SetTap(PopupShop.ShopTab.Currency, wanted);
-        });
+        PopupShop.OpenAt(wanted);
     }
 }

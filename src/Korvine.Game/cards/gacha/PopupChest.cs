@@ -24,34 +24,32 @@ public sealed class PopupChest : UIBase
     [Bind] private Image TenTryItemIcon = null!;
     [Bind] private Label TenTryItemCnt = null!;
 
-    private ShopChestData chest = null!;
-
     // The popup stays up until the box has loaded, and must not sell twice meanwhile.
     private bool hasSold;
 
-    public ShopChestData Chest => chest;
+    public ShopChestData Chest { get; private set; } = null!;
 
     public void Set(int chestIdx)
     {
-        chest = Tables.Get<ShopChest>().GetData(chestIdx);
+        Chest = Tables.Get<ShopChest>().GetData(chestIdx);
         hasSold = false;
-        TitleText.Text = Loc.Text(chest.name);
-        DescText.Text = Loc.Text(chest.desc);
-        BoxIcon.Sprite = Config.Instance.GetShopIcon(chest.img);
+        TitleText.Text = Loc.Text(Chest.name);
+        DescText.Text = Loc.Text(Chest.desc);
+        BoxIcon.Sprite = Config.Instance.GetShopIcon(Chest.img);
 
-        Tables.Get<RandomGroup>().GetRateByGrade(chest.random_group, out int normal, out int rare, out int unique);
+        Tables.Get<RandomGroup>().GetRateByGrade(Chest.random_group, out int normal, out int rare, out int unique);
         NormalRateText.Text = Loc.Text("str_grade_01_ratio", normal);
         RareRateText.Text = Loc.Text("str_grade_02_ratio", rare);
         UniqueRateText.Text = Loc.Text("str_grade_03_ratio", unique);
-        TenGachaDescText.Text = chest.guarantee_grade is >= 1 and <= 3
-            ? Loc.Text("str_guarantee", Loc.Text($"str_grade_{chest.guarantee_grade:D2}"))
+        TenGachaDescText.Text = Chest.guarantee_grade is >= 1 and <= 3
+            ? Loc.Text("str_guarantee", Loc.Text($"str_grade_{Chest.guarantee_grade:D2}"))
             : "";
 
-        var one = new ChestPrice(chest, 1);
+        var one = new ChestPrice(Chest, 1);
         HaveItemIcon.Sprite = one.KeyIcon;
         HaveItemCnt.Text = $"{one.KeysHeld}";
         one.Show(OneTryItemIcon, OneTryItemCnt);
-        new ChestPrice(chest, ChestDraws.Ten).Show(TenTryItemIcon, TenTryItemCnt);
+        new ChestPrice(Chest, ChestDraws.Ten).Show(TenTryItemIcon, TenTryItemCnt);
     }
 
     protected override void OnCreate()
@@ -70,7 +68,7 @@ public sealed class PopupChest : UIBase
 
     private void OnClickOneTry()
     {
-        ShopChestData bought = chest;
+        ShopChestData bought = Chest;
         if (TrySell(1))
             OpenBox(DrawOne(), box => box.MoreOpenGacha(DrawOne()), retryChestIdx: bought.idx);
 
@@ -80,7 +78,7 @@ public sealed class PopupChest : UIBase
     private void OnClickTenTry()
     {
         if (TrySell(ChestDraws.Ten))
-            OpenBox(Owe(chest.DrawTen(), ChestDraws.Ten), again: null, PopupGacha.NoChest);
+            OpenBox(Owe(Chest.DrawTen(), ChestDraws.Ten), again: null, PopupGacha.NoChest);
     }
 
     private bool TrySell(int draws)
@@ -88,7 +86,7 @@ public sealed class PopupChest : UIBase
         if (hasSold)
             return false;
 
-        hasSold = new ChestPrice(chest, draws).TryPay();
+        hasSold = new ChestPrice(Chest, draws).TryPay();
         if (!hasSold)
             UI.OpenUI<PopupInsufficient>(popup => popup.Set(Config.CASH_ITEM_IDX, Hide));
         return hasSold;
@@ -96,7 +94,7 @@ public sealed class PopupChest : UIBase
 
     private void OpenBox(OwedTicket draw, Action<PopupGacha>? again, int retryChestIdx)
     {
-        int chestIdx = chest.idx;
+        int chestIdx = Chest.idx;
         UI.OpenInTurn<PopupGacha>(box =>
         {
             box.Set(chestIdx, draw, again);

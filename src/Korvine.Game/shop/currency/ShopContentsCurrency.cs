@@ -34,7 +34,7 @@ public sealed class ShopContentsCurrency : IShopContents
 
         // Setting the position also lays the list out, so that it can be measured.
         scroll.NormalizedPosition = 1;
-        float depth = -section.Y - section.Height * (1 - section.Pivot.Y);
+        float depth = scroll.Content.Rect.Max.Y - scroll.Content.ToLocal(section.WorldRect.Max).Y;
         float range = scroll.Content.Height - scroll.Node.Rect.Height;
         scroll.NormalizedPosition = range > 0 ? 1 - Math.Clamp(depth / range, 0, 1) : 1;
         After(Wait.Seconds(ArrowDelay), () =>

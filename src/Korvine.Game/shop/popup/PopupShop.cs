@@ -32,7 +32,13 @@ public sealed class PopupShop : UIBase
     public ShopTab defaultOpenTab { get; set; }
 
     /// <summary>Shows the packs of a currency or an item, in the shop that is open or in a new one.</summary>
-    public static void OpenAt(int currencyIdx) => UI.OpenUI<PopupShop>(shop => shop.SetTap(ShopTab.Currency, currencyIdx));
+    public static void OpenAt(int currencyIdx)
+    {
+        if (UI.GetUI<PopupShop>() is { Active: true, IsClosed: false } open)
+            open.SetTap(ShopTab.Currency, currencyIdx);
+        else
+            UI.OpenUI<PopupShop>(shop => shop.SetTap(ShopTab.Currency, currencyIdx));
+    }
 
     /// <summary>Shows a tab, also from the load callback, and on the currency tab points at the packs of an item.</summary>
     public void SetTap(ShopTab tab, int gotoIdx)
