@@ -12,8 +12,8 @@ public sealed class OpenBoostWhenItHasEnded : Habit
 {
     public override Urgency Urgency => Urgency.Collecting;
 
-    public override bool Act(Hand hand) => InGame.IsEventQueueIdle && User.GetBoostEndTime() == default
-        && UI.GetUI<HUDBottom>() is { } bar && hand.Tap(bar, "BoostBtn");
+    public override bool Act(Hand hand) =>
+        User.GetBoostEndTime() == default && UI.GetUI<HUDBottom>() is { } bar && hand.Tap(bar, "BoostBtn");
 }
 
 /// <summary>Uses the strongest token that is held, or else watches an advertisement.</summary>
@@ -39,7 +39,7 @@ public sealed class OpenAbilitiesWhenOneIsAffordable : Habit
 {
     public override Urgency Urgency => Urgency.Collecting;
 
-    public override bool Act(Hand hand) => InGame.IsEventQueueIdle && User.StageIdx.Value >= ContentsOpen.Stage("ability")
+    public override bool Act(Hand hand) => User.StageIdx.Value >= ContentsOpen.Stage("ability")
         && Tables.Get<Ability>().DataList.Any(row => row.CanLevelUp())
         && UI.GetUI<HUDBottom>() is { } bar && hand.Tap(bar, "SharedBtn");
 }

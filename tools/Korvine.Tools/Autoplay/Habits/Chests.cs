@@ -15,7 +15,7 @@ public sealed class VisitChests : Habit
     public static bool HasKeysFor(ShopChestData chest) => new ChestPrice(chest, 1).InKeys;
 
     public override bool Act(Hand hand) =>
-        InGame.IsEventQueueIdle && (Root.IsRebirth || User.StageIdx.Value >= ContentsOpen.Stage("shop"))
+        (Root.IsRebirth || User.StageIdx.Value >= ContentsOpen.Stage("shop"))
         && IsDue && UI.GetUI<HUDBottom>() is { } bar && hand.Tap(bar, "ShopBtn");
 }
 

@@ -17,8 +17,9 @@ public sealed class CloseUnknownPopups : Habit
 
     public override bool Act(Hand hand)
     {
+        // Between two queued popups there is nothing to do but wait for the second.
         if (UI.GetOpenPopupLastUI() is not { } popup)
-            return !InGame.loadResourceComplete;
+            return !InGame.loadResourceComplete || !InGame.IsEventQueueIdle && !Root.TutorialSystem.IsActive();
 
         hand.Tap(popup.closeBtn?.Node);
         return true;
