@@ -6,16 +6,18 @@ namespace Korvine.Game;
 public sealed partial class ShopSystem
 {
     // The first belongs to both modes.
-    private const int FirstEventPackage = 79000;
+    internal const int FirstEventPackage = 79000;
     private const int FirstVipSale = 90000;
     private const int LastVipSale = 100000;
+
+    public static bool IsVipSale(int packageIdx) => packageIdx is >= FirstVipSale and <= LastVipSale;
 
     /// <summary>Offers every timed package anew that is open at the stage just entered.</summary>
     public void AssignPackage(int stageIdx)
     {
         foreach (ShopPackageData row in Tables.Get<ShopPackage>().DataList)
         {
-            if (row.idx is >= FirstVipSale and <= LastVipSale)
+            if (IsVipSale(row.idx))
             {
                 AssignVipSale(row, stageIdx);
             }

@@ -61,9 +61,5 @@ public sealed partial class GameNotificationSystem
     private static bool IsWholeBookReady() => User.StageIdx.Value >= ContentsOpen.Stage("collection")
         && User.BookData.Count > 0 && User.BookData.All(entry => entry.SecondsLeft <= 0);
 
-    private static bool IsDailyPackageWaiting()
-    {
-        DateTime taken = User.ShopData.packageDatas.Find(it => it.PackageIdx == FreeDailyPackage)?.LastPurchaseTime ?? default;
-        return taken == default || User.DailyResetTime - taken > TimeSpan.FromDays(1);
-    }
+    private static bool IsDailyPackageWaiting() => User.ShopData.FindPackage(FreeDailyPackage) is not { IsTakenToday: true };
 }

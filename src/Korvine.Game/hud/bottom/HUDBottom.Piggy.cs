@@ -25,7 +25,7 @@ public sealed partial class HUDBottom
     {
         bool isFull = piggyCash >= Define.Value("piggy_bank_save_max");
         bool isForSale = piggyCash >= Define.Value("piggy_bank_active");
-        PiggyIcon.Sprite = Config.Instance.GetDynamicIcon($"Dynamic_Piggybank_{(isFull ? 3 : isForSale ? 2 : 1)}");
+        PiggyIcon.Sprite = PopupPiggyBank.PictureFor(piggyCash);
         PiggyEffect.Active = isFull;
         CountPiggyCash(piggyCash);
 

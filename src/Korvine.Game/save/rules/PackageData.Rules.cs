@@ -4,6 +4,15 @@ namespace Korvine.Game;
 
 public sealed partial class PackageData
 {
+    public ShopPackageData Row => Tables.Get<ShopPackage>().GetData(PackageIdx);
+
+    public bool IsSoldOut => Row.buy_limit >= 0 && BuyCount >= Row.buy_limit;
+
+    public bool HasRunOut => Row.type == PackageType.Timed && RemainTimeProperty.Value <= 0;
+
+    /// <summary>Whether it has been taken since the last daily reset.</summary>
+    public bool IsTakenToday => LastPurchaseTime != default && User.DailyResetTime - LastPurchaseTime <= TimeSpan.FromDays(1);
+
     /// <summary>Counts a purchase. The save that the count asks for comes at the frame's end, so it holds the time too.</summary>
     public void BuyPackage()
     {

@@ -71,14 +71,8 @@ public sealed partial class InGameBase
     private static bool IsInvitedToEvent() =>
         EventGate.IsReached && Root.EventManager.isStartEvent && Root.EventManager.current_opend_event_idx != User.EventIdx.Value;
 
-    private static bool IsOnOffer(PackageData package, bool withDaily)
-    {
-        if (package.RemainTimeProperty.Value < 1)
-            return false;
-
-        ShopPackageData row = Tables.Get<ShopPackage>().GetData(package.PackageIdx);
-        return (withDaily || row.type != PackageType.Daily) && (row.buy_limit < 0 || package.BuyCount < row.buy_limit);
-    }
+    private static bool IsOnOffer(PackageData package, bool withDaily) =>
+        package.RemainTimeProperty.Value > 0 && (withDaily || package.Row.type != PackageType.Daily) && !package.IsSoldOut;
 
     private void QueueSeasonPopups()
     {

@@ -1,0 +1,40 @@
+using Korvine.Game;
+
+namespace Korvine.Tools;
+
+public sealed class PackageShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new(nameof(PopupPackage), studio => Offer(studio, 70101)),
+        new($"{nameof(PopupPackage)}-master", studio => Offer(studio, 70701)),
+        new($"{nameof(PopupPackage)}-vip", studio => Offer(studio, ShopSystem.VipPackageIdx)),
+        new(nameof(PackageBannerComponent), studio => studio.Game.JumpToStage(8).EnterEvent().ShowPackageBanner(79102)),
+        new(nameof(PopupDailyPackage), studio => studio.Open<PopupDailyPackage>()),
+        new($"{nameof(PopupDailyPackage)}-taken", studio =>
+        {
+            foreach (ShopPackageData row in DailyPackages.Singles.Take(2))
+                DailyPackages.RecordOf(row).BuyPackage();
+            studio.Open<PopupDailyPackage>();
+        }),
+        new(nameof(PopupPiggyBank), studio =>
+        {
+            User.AddPiggyCash(415);
+            studio.Open<PopupPiggyBank>();
+        }),
+        new(nameof(PopupIAPTower), studio => Climb(studio, floor: 0)),
+        new($"{nameof(PopupIAPTower)}-high", studio => Climb(studio, floor: 12)),
+    ];
+
+    private static void Offer(Studio studio, int packageIdx)
+    {
+        studio.Game.JumpToStage(4).OfferPackages(packageIdx);
+        studio.Open<PopupPackage>(popup => popup.Set(packageIdx));
+    }
+
+    private static void Climb(Studio studio, int floor)
+    {
+        (User.IAPPoint, User.IAPTowerStep) = (2, floor);
+        studio.Open<PopupIAPTower>();
+    }
+}
