@@ -1,4 +1,5 @@
 using Korvine.Game;
+using Qor;
 
 namespace Korvine.Tools;
 
@@ -9,6 +10,16 @@ public sealed class PackageShots : IShotList
         new(nameof(PopupPackage), studio => Offer(studio, 70101)),
         new($"{nameof(PopupPackage)}-master", studio => Offer(studio, 70701)),
         new($"{nameof(PopupPackage)}-vip", studio => Offer(studio, ShopSystem.VipPackageIdx)),
+        new(nameof(ShopContentsPackage), studio =>
+        {
+            studio.Game.JumpToStage(4).OfferPackages(70101, 70701);
+            studio.Open<PopupShop>();
+        }),
+        new($"{nameof(ShopContentsPackage)}-event", studio =>
+        {
+            studio.Game.JumpToStage(8).EnterEvent().OfferPackages(79102, 79201);
+            studio.Open<PopupShop>();
+        }),
         new(nameof(PackageBannerComponent), studio => studio.Game.JumpToStage(8).EnterEvent().ShowPackageBanner(79102)),
         new(nameof(PopupDailyPackage), studio => studio.Open<PopupDailyPackage>()),
         new($"{nameof(PopupDailyPackage)}-taken", studio =>
