@@ -37,6 +37,7 @@ public sealed class QuestPanelTests : IDisposable
 
         game.WithRemoteConfig("""{ "max_available_stage": "2" }""").Restart();
         game.BeginStage(2, money: 0).SkipQuestsUntil(() => false);
+        game.WaitFor<PopupPackage>().HideImmediately();
         ClearOpens<PopupComingSoon>();
     }
 

@@ -28,7 +28,9 @@ public sealed class PackageOfferTests : IDisposable
     {
         game.OfferPackages(Starter)[0].PackagedRewardGroup = 701013;
         (int gems, int keys) = (User.Cash.Value, SilverKeys);
+        game.Host.Step();
         game.Driver.ClickWhenReady("PackageIcon");
+        game.Host.Run(1);
         game.Driver.ClickWhenReady("package/PurchaseBtn");
         if (killed)
             game.KillAndRestart();
@@ -62,7 +64,9 @@ public sealed class PackageOfferTests : IDisposable
     public void TheVipSaleShowsThePerksAndMakesVip()
     {
         game.OfferPackages(ShopSystem.VipPackageIdx);
+        game.Host.Step();
         game.Driver.ClickWhenReady("VIPSale");
+        game.Host.Run(1);
         game.Driver.ClickWhenReady("EtcButton");
         game.WaitFor<PopupVip>().Hide();
         game.Driver.ClickWhenReady("vipsale/PurchaseBtn");
