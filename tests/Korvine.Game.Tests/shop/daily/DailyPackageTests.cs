@@ -78,6 +78,13 @@ public sealed class DailyPackageTests : IDisposable
         Assert.Equal([true, false, true], Available());
     }
 
+    [Fact]
+    public void TheBotTakesTheFreePackageAndBuysNothing()
+    {
+        new Bot(game.StartPastTutorials().JumpToStage(4)).PlayUntil(() => Taken[0] && UI.GetOpenPopupCount() == 0);
+        Assert.Equal(0, User.IAPCount);
+    }
+
     /// <summary>Returns the gems that the player starts with.</summary>
     private int Begin()
     {
