@@ -65,12 +65,7 @@ public sealed partial class ShopComponentRandomBox
 
         private void OnClickBox() => UI.OpenUI<PopupChest>(popup => popup.Set(Chest.idx));
 
-        private void OnClickBoxAD() => Ads.ShowRewardAD(isEarned =>
-        {
-            if (isEarned)
-                OpenForFree();
-            Analytics.SendWithStage("m_ad_reward", ("ref", "chest_4h"), ("skip", isEarned ? "N" : "Y"));
-        });
+        private void OnClickBoxAD() => AdOrVipButton.Watch("chest_4h", OpenForFree);
 
         private void OpenForFree()
         {

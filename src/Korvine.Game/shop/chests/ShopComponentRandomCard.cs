@@ -44,12 +44,8 @@ public sealed class ShopComponentRandomCard : Component
 
     private static void OnClickVip() => Root.ShopSystem.RefreshRandomCardIdx(Init: false);
 
-    private static void OnClickRefreshAD() => Ads.ShowRewardAD(isEarned =>
-    {
-        if (isEarned)
-            Root.ShopSystem.RefreshRandomCardIdx(Init: false);
-        Analytics.SendWithStage("m_ad_reward", ("ref", "shop_refresh"), ("skip", isEarned ? "N" : "Y"));
-    });
+    private static void OnClickRefreshAD() =>
+        AdOrVipButton.Watch("shop_refresh", () => Root.ShopSystem.RefreshRandomCardIdx(Init: false));
 
     private void UpdateTime(int remainTime)
     {
