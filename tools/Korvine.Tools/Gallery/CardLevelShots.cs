@@ -4,6 +4,7 @@ namespace Korvine.Tools;
 
 public sealed class CardLevelShots : IShotList
 {
+    private const int Dispatcher = 41101;
     private const int Rare = 42201;
     private const int StakeOut = 45101;
 
@@ -39,5 +40,26 @@ public sealed class CardLevelShots : IShotList
             studio.Game.GiveCard(Rare, level: 6, spare: 16);
             studio.Open<PopupLevelUpCard>(popup => popup.Show(Rare), seconds: 2.4f);
         }),
+        new(nameof(PopupLevelUpCard) + "_Room", studio =>
+        {
+            studio.Game.BeginStage(8, money: 0).GiveCard(Dispatcher, spare: 1);
+            User.EquipManager(InGame.Rooms[0].RoomIndex, Dispatcher);
+            LevelUp(studio, Dispatcher);
+        }),
+        new(nameof(PopupLevelUpCard) + "_Garden", studio =>
+        {
+            studio.Game.BeginStage(8, money: 0).GiveCard(StakeOut, spare: 1);
+            LevelUp(studio, StakeOut);
+        }),
     ];
+
+    private static void LevelUp(Studio studio, int card)
+    {
+        User.EarnHotDog(500);
+        studio.Game.OpenCard(card);
+        studio.Game.Driver.Click("upgradeBtn");
+        studio.Host.Run(3);
+        studio.Game.Driver.Click("PopupLevelUpCard/closeBtn");
+        studio.Host.Run(0.55f);
+    }
 }

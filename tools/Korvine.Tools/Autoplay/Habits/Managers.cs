@@ -37,6 +37,9 @@ public sealed class GrowManagers : Habit
 
     public override bool Act(Hand hand)
     {
+        if (!InGame.IsEventQueueIdle)
+            return false;
+
         PrisonRoom? shortOfStaff = InGame.Rooms
             .FirstOrDefault(room => room is { isOpend: true, isAuto: false } && CardToHire(room.RoomIndex) is not null);
         return hand.Tap(shortOfStaff?.getJailer(0)?.btnJailer.Node)
