@@ -17,18 +17,12 @@ public sealed class PopupIAPTower : UIBase
     [Setting] private Template itemTower = null!;
 
     private readonly List<ItemTower> itemList = [];
-    private Tween? climb;
 
     private ItemTower ReachedFloor => itemList[User.IAPTowerStep - itemList[0].Floor];
 
     public override void OnShowBefore()
     {
         base.OnShowBefore();
-
-        // The back key can close the popup in the middle of a jump.
-        climb?.Kill();
-        EnableButtons(true);
-
         towerObj.Position = Vector2.Zero;
         while (itemList.Count < User.IAPPoint + ExtraFloors)
             AddFloor();
@@ -80,7 +74,7 @@ public sealed class PopupIAPTower : UIBase
         Sequence sequence = new Sequence(Node).Append(catObj.JumpTo(perch, JumpPower, 1, MoveSeconds));
         if (next.Floor > 1)
             sequence.Append(towerObj.MoveYTo(towerObj.Y - next.Node.Height, MoveSeconds).WithEase(Ease.InOutSine));
-        climb = sequence.OnComplete(() =>
+        sequence.OnComplete(() =>
         {
             next.SetEarn();
             EnableButtons(true);

@@ -40,7 +40,8 @@ public sealed class PackageOfferTests : IDisposable
         Assert.Equal(2, User.Mode.FindCard(43203)!.ManagerCount);
         Assert.Equal((1, 1), (User.ShopData.FindPackage(Starter)!.BuyCount, User.IAPPoint));
         Assert.False(UI.IsShowing<PopupPackage>());
-        Assert.Contains("m_purchase_inapp stage=004 season=000 type=package idx=70101 spot=popup purchasecount=1", game.Reported());
+        Assert.Contains(
+            "m_purchase_inapp stage=004 season=000 type=package idx=70101 spot=popup purchasecount=1", game.Reported());
     }
 
     [Fact]

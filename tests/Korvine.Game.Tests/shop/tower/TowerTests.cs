@@ -31,13 +31,13 @@ public sealed class TowerTests : IDisposable
     public void ReopenedInMidJumpItShowsTheCatOnTheFloorReached()
     {
         User.IAPPoint = 2;
-        PopupIAPTower popup = game.Open<PopupIAPTower>();
+        game.Open<PopupIAPTower>();
         game.Host.Run(1);
         game.Driver.ClickWhenReady("JumpBtn");
         game.Driver.ClickWhenReady("JumpBtn");
         game.Driver.Tap(Key.Escape);
         game.Host.Run(0.3f);
-        game.Open<PopupIAPTower>();
+        PopupIAPTower popup = game.Open<PopupIAPTower>();
         game.Host.Run(2);
 
         ItemTower lowest = popup.Node.GetInChildren<ItemTower>()!;
