@@ -12,8 +12,6 @@ public enum JackpotRetry
 
 public sealed partial class UserDataSystem
 {
-    private const int DailyPassBonus = 2;
-
     public DateTime JackpotRetryNextResetTime => evtUserData.ResetRetryCntTime;
 
     /// <summary>The retries that gems can still buy today.</summary>
@@ -68,7 +66,7 @@ public sealed partial class UserDataSystem
         if (evtUserData.TicketEarnTime >= Now)
             return;
 
-        int tickets = Tables.Get<EventPass>().GetData(DailyPassBonus).reward_value.FirstOrDefault();
+        int tickets = Tables.Get<EventPass>().DailyTickets.count;
         if (evtUserData.TicketEarnTime != default)
             JackpotTickets.CountProperty.AddSaturating(tickets);
         ScheduleDailyTickets();

@@ -11,6 +11,9 @@ public sealed partial class ShopSystem
 
     public bool EventPassPremium { get; set; }
 
+    /// <summary>Either pass unlocks the second rewards of the event's track.</summary>
+    public bool HasPass => EventPass || EventPassPremium;
+
     /// <summary>Turns true when an event pass is bought.</summary>
     public ReactiveProperty<bool> OnPass { get; } = new();
 

@@ -12,6 +12,9 @@ public sealed class ItemGoodsReward : Component
     [Bind] private Image? CardImg;
     [Bind] private Image? CardFrame;
 
+    public void Set(Reward reward, bool isCheck = false) =>
+        Set((int)reward.Kind, reward.Idx, reward.Count, viewParticle: false, isCheck, setGray: false);
+
     public void Set(int rewardType, int rewardIdx, BigInteger rewardCnt, bool viewParticle, bool isCheck, bool setGray)
     {
         bool isCard = rewardType == (int)Config.RewardType.Card;

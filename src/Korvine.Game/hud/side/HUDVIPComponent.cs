@@ -14,8 +14,6 @@ public sealed class HUDVIPComponent : HUDLeftComponent
         E_VIP_PROMOTION,
     }
 
-    private static bool OwnsPass => Root.ShopSystem.EventPass || Root.ShopSystem.EventPassPremium;
-
     public void Set()
     {
         switch (type)
@@ -27,7 +25,7 @@ public sealed class HUDVIPComponent : HUDLeftComponent
                 Active = !GameRoot.isEventMode && (Root.IsRebirth || Root.CurStageIdx >= ContentsOpen.Stage("shop"));
                 break;
             case E_MAINICON.E_PASS:
-                Active = GameRoot.isEventMode && !OwnsPass;
+                Active = GameRoot.isEventMode && !Root.ShopSystem.HasPass;
                 break;
         }
     }
@@ -59,7 +57,7 @@ public sealed class HUDVIPComponent : HUDLeftComponent
 
     private static void ShowWhatThePassUnlocked()
     {
-        if (OwnsPass)
+        if (Root.ShopSystem.HasPass)
             UI.OpenUI<PopupEventProgress>(track => track.showLockOpen());
     }
 }

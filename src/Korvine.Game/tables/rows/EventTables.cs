@@ -6,7 +6,12 @@ public sealed class EventInfo() : Table<EventInfoData, int>(row => row.idx);
 public sealed record EventInfoData(int idx, string name, string start, string end, int theme, int stage_idx, int roulette_idx);
 
 /// <summary>The bonuses of the premium pass: row 1 is granted once, row 2 every day.</summary>
-public sealed class EventPass() : Table<EventPassData, int>(row => row.order);
+public sealed class EventPass() : Table<EventPassData, int>(row => row.order)
+{
+    public IEnumerable<Config.RewardItem> Gifts => GetData(1).Rewards;
+
+    public Config.RewardItem DailyTickets => GetData(2).Rewards.FirstOrDefault();
+}
 
 public sealed record EventPassData(
     int order, string title, string desc, IReadOnlyList<int> reward_type, IReadOnlyList<int> reward_idx,

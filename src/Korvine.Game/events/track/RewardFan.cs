@@ -1,0 +1,24 @@
+namespace Korvine.Game;
+
+/// <summary>Flies rewards one after another, spread evenly across the middle of the screen. It grants nothing.</summary>
+internal static class RewardFan
+{
+    private const float SecondsApart = 0.2f;
+
+    public static Vector2 HomeButton => UI.GetUI<HUDBottom>()?.GetHomeBtnPos() ?? Screen.Rect.Center;
+
+    public static void Play(IReadOnlyList<Config.RewardItem> rewards, Vector2 start, Func<Config.RewardItem, Vector2> endOf)
+    {
+        Rect screen = Screen.Rect;
+        float spacing = screen.Size.X / (rewards.Count + 1);
+        foreach ((int index, Config.RewardItem reward) in rewards.Index())
+        {
+            var middle = new Vector2(screen.Min.X + spacing * (index + 1), screen.Center.Y);
+
+            // On the root, to outlive the popup that is closing.
+            Root.After(
+                Wait.Seconds(index * SecondsApart),
+                () => UtilityVerdane.GoodsGetEffect(start, middle, endOf(reward), reward.type, reward.idx, $"{reward.count}"));
+        }
+    }
+}
