@@ -7,6 +7,9 @@ public sealed partial class ModeData
 {
     public int ReceivedQuestCount => QuestData.Count(quest => quest.ReceviedReward);
 
+    /// <summary>The currency that this mode's money is.</summary>
+    public int MoneyIdx => IsEvent ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX;
+
     /// <summary>The currency that this mode's hotdogs are.</summary>
     public int HotdogIdx => IsEvent ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX;
 

@@ -133,7 +133,7 @@ public sealed partial class InGameBase
         User.BuyInappIds.Remove(ShopSystem.EventPassProduct);
         User.BuyInappIds.Remove(ShopSystem.EventPassPremiumProduct);
         User.Save(SaveDataType.UserData);
-        Root.FishADSystem.ChangeStageIdx(info.stage_idx);
+        Root.FishADSystem.SetRewardCount();
     }
 
     private void RebuildForMode()

@@ -20,6 +20,9 @@ public sealed partial class PrisonSlot
 
     [Setting] private Template GetPointEffect { get; set; } = null!;
 
+    /// <summary>The part of the stored money that the truck is loading or carrying, and will pay in itself.</summary>
+    public BigInteger Cargo => isWaitProcessing || isProcessing ? load.Amount : 0;
+
     private static bool HasStoredMoney => User.StoreMoney.Value > 0;
 
     private PrisonRoom Room => field ??= Node.GetInParents<PrisonRoom>()!;

@@ -25,7 +25,7 @@ public sealed partial class PrisonRoom
 
     private void CreateExtras()
     {
-        if (Root.CurStageIdx >= ContentsOpen.Stage("fly_ads") || Root.IsRebirth)
+        if (FishAdSystem.IsOpen)
             CreateExtra("InGame/FishObject", GameRoot.isEventMode ? evtfishTrans : fishTrans);
 
         if (GameRoot.isEventMode)
