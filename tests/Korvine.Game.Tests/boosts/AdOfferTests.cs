@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Korvine.Engine;
+using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 

@@ -1,4 +1,5 @@
 using Korvine.Game;
+using Qor;
 
 namespace Korvine.Tools;
 

@@ -55,7 +55,7 @@ public sealed class FlyADSystem
     }
 
     public void CalculateCoolTimeByAbility() =>
-        fly_ads_cooltime = Define.Value("fly_ads_cooltime") - Root.BuffManager.GetAbilityBuffValue(AbilityType.FlyTime).buffValue;
+        fly_ads_cooltime = Define.Value("fly_ads_cooltime") - AbilityValue(AbilityType.FlyTime);
 
     public void ChangeStageIdx(int idx)
     {
@@ -71,8 +71,10 @@ public sealed class FlyADSystem
     {
         flyTime = Now;
         if (refreshReward && DrawGift() is { } gift)
-            Gift = gift with { Count = gift.Count * Root.BuffManager.GetAbilityBuffValue(AbilityType.FlyReward).buffValue / 100 };
+            Gift = gift with { Count = gift.Count * AbilityValue(AbilityType.FlyReward) / 100 };
     }
+
+    private static int AbilityValue(int type) => Root.BuffManager.GetAbilityBuffValue(type).buffValue;
 
     /// <summary>Null when no kind of gift has any weight.</summary>
     private static Reward? DrawGift()
@@ -88,7 +90,11 @@ public sealed class FlyADSystem
         if (draw < money)
             return new(RewardType.Currency, User.Mode.MoneyIdx, User.GetOfflineValue(fly_ads_money_time));
         if (draw < hotdogs)
-            return new(RewardType.Currency, User.Mode.HotdogIdx, FishAdSystem.DrawCount("fly_ads_hotdog_min", "fly_ads_hotdog_max"));
+        {
+            int count = FishAdSystem.DrawCount("fly_ads_hotdog_min", "fly_ads_hotdog_max");
+            return new(RewardType.Currency, User.Mode.HotdogIdx, count);
+        }
+
         return draw < silverKeys
             ? new(RewardType.Item, NORMAL_KEY_ITEM_IDX, Define.Value("fly_ads_sliverkey"))
             : new(RewardType.Item, GOLD_KEY_ITEM_IDX, Define.Value("fly_ads_goldkey"));

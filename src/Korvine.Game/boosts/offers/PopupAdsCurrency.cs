@@ -1,15 +1,9 @@
-using static Korvine.Game.Config;
-
 namespace Korvine.Game;
 
 /// <summary>Offers the flying gift: once for an advertisement, or twice for gems. The balloon waits meanwhile.</summary>
 [UIPath("UI/Popup/PopupAdsCurrency")]
 public sealed class PopupAdsCurrency : PopupAdOffer
 {
-    // Money costs as much a second as in these time warps.
-    private const int HourOfMoneyPack = 80101;
-    private const int HourOfEventMoneyPack = 89101;
-
     [Bind] private Button CashBtn = null!;
     [Bind] private Label CashText = null!;
     [Bind] private Label RewardText = null!;
@@ -24,8 +18,8 @@ public sealed class PopupAdsCurrency : PopupAdOffer
 
     protected override string ReportedAs => gift switch
     {
-        { Idx: NORMAL_KEY_ITEM_IDX } => "fly_silver",
-        { Idx: GOLD_KEY_ITEM_IDX } => "fly_gold",
+        { Idx: Config.NORMAL_KEY_ITEM_IDX } => "fly_silver",
+        { Idx: Config.GOLD_KEY_ITEM_IDX } => "fly_gold",
         { IsHotdogs: true } => "fly_hotdog",
         _ => "fly_money",
     };
@@ -34,7 +28,7 @@ public sealed class PopupAdsCurrency : PopupAdOffer
     {
         (flyObj, gift, receiveReward) = (flyobj, Root.FlyADSystem.Gift, false);
         flyObj.Pause();
-        RewardIcon.Sprite = Instance.GetRewardIcon((int)gift.Kind, gift.Idx);
+        RewardIcon.Sprite = Config.Instance.GetRewardIcon((int)gift.Kind, gift.Idx);
         RewardText.Text = Utility.CalculateMoneyToString(gift.Count);
 
         consumeCash = PriceOfDouble(gift);
@@ -42,8 +36,11 @@ public sealed class PopupAdsCurrency : PopupAdOffer
         CashText.Text = $"{consumeCash}";
 
         BoostTokenRoot.Active = User.isInBoost();
-        if (BoostTokenRoot.Active)
-            BoostTokenImg.Sprite = Instance.GetDynamicIcon(Tables.Get<BoosterToken>().GetData(User.InUseBoostTokenIDX.Value).icon);
+        if (!BoostTokenRoot.Active)
+            return;
+
+        BoosterTokenData token = Tables.Get<BoosterToken>().GetData(User.InUseBoostTokenIDX.Value);
+        BoostTokenImg.Sprite = Config.Instance.GetDynamicIcon(token.icon);
     }
 
     public override void OnHideAfter()
@@ -66,15 +63,9 @@ public sealed class PopupAdsCurrency : PopupAdOffer
 
     protected override void PayFreeReward() => Pay(FreeBtnPosition, times: 1);
 
-    /// <summary>Null when the time warp that sets the price of money has no length.</summary>
-    private static long? PriceOfDouble(Reward gift)
-    {
-        if (gift is not { Kind: RewardType.Currency, Idx: MONEY_ITEM_IDX or EVENT_MONEY_ITEM_IDX })
-            return Define.Value("fly_ads_gem_price");
-
-        ShopCurrencyData warp = Tables.Get<ShopCurrency>().GetData(GameRoot.isEventMode ? HourOfEventMoneyPack : HourOfMoneyPack);
-        return warp.currency_value > 0 ? 2 * ((long)warp.price_value * FlyADSystem.fly_ads_money_time / warp.currency_value) : null;
-    }
+    private static long? PriceOfDouble(Reward gift) => gift.Idx == User.Mode.MoneyIdx
+        ? 2 * TimeWarpPrice.Of(FlyADSystem.fly_ads_money_time, User.Mode)
+        : Define.Value("fly_ads_gem_price");
 
     private void OnClickCash()
     {

@@ -4,10 +4,6 @@ namespace Korvine.Game;
 [UIPath("UI/Popup/OfflineReward")]
 public sealed class PopupOfflineReward : UIBase
 {
-    // The time warps whose price for a second the gem option asks.
-    private const int HourOfMoneyPack = 80101;
-    private const int HourOfEventMoneyPack = 89101;
-
     [Bind] private Label calculateTime = null!;
     [Bind] private Label moneyText = null!;
     [Bind] private Label cashText = null!;
@@ -46,9 +42,8 @@ public sealed class PopupOfflineReward : UIBase
         ClaimBtn.Active = RouletteNote.Active = isRoulette;
         VipBannerRoot.Active = !isRoulette && !Root.ShopSystem.VIP;
 
-        ShopCurrencyData pack = Tables.Get<ShopCurrency>().GetData(mode.IsEvent ? HourOfEventMoneyPack : HourOfMoneyPack);
-        CashBtn.Active = !isRoulette && pack.currency_value > 0;
-        calculateCash = CashBtn.Active ? (long)diffTime * pack.price_value / pack.currency_value : 0;
+        long? price = isRoulette ? null : TimeWarpPrice.Of(diffTime, mode);
+        (CashBtn.Active, calculateCash) = (price is not null, price ?? 0);
         cashText.Text = $"{calculateCash}";
     }
 
