@@ -12,7 +12,7 @@ public sealed class AdOfferTests
     public void The_balloon_pays_once_for_a_whole_advertisement_and_returns_after_its_cooldown(bool inEvent)
     {
         using var content = Setting(("fly_ads_money_ratio", 0), ("fly_ads_goldkey_ratio", 0));
-        using HeadlessGame game = new HeadlessGame { Content = content.Folder }.StartPastTutorials().ReachAdOffers(inEvent);
+        using HeadlessGame game = Start(content).ReachAdOffers(inEvent);
         int before = Keys();
 
         game.TapBalloon();
@@ -34,7 +34,7 @@ public sealed class AdOfferTests
     public void A_declined_balloon_flies_on_with_its_gift_which_gems_double()
     {
         using var content = Setting(("fly_ads_silverkey_ratio", 0), ("fly_ads_goldkey_ratio", 0));
-        using HeadlessGame game = new HeadlessGame { Content = content.Folder }.StartPastTutorials().ReachAdOffers();
+        using HeadlessGame game = Start(content).ReachAdOffers();
         game.BuildUp(managers: 1).TapBalloon();
         (Node balloon, Reward gift) = (Root.FlyADSystem.cachedFlyAds!.Node, Root.FlyADSystem.Gift);
         float stoppedAt = balloon.X;
@@ -68,7 +68,7 @@ public sealed class AdOfferTests
         using var content = Setting(("fly_ads_silverkey_ratio", 0), ("fly_ads_goldkey_ratio", 0), ("fly_ads_starttime", 1));
         content.Write("tables/ShopCurrency.csv", Table("ShopCurrency").Replace(
             "10101,1,3600,0,10301,30,", $"10101,1,{warpSeconds},0,10301,{warpPrice},"));
-        using HeadlessGame game = new HeadlessGame { Content = content.Folder }.StartPastTutorials().ReachAdOffers();
+        using HeadlessGame game = Start(content).ReachAdOffers();
 
         game.TapBalloon();
         game.Host.Run(1);
@@ -80,7 +80,7 @@ public sealed class AdOfferTests
     public void No_balloon_flies_before_its_stage_nor_after_a_reset()
     {
         using var content = Setting(("fly_ads_starttime", 1));
-        using HeadlessGame game = new HeadlessGame { Content = content.Folder }.StartPastTutorials();
+        using HeadlessGame game = Start(content);
         game.Host.Run(3);
         Assert.Null(Root.FlyADSystem.cachedFlyAds);
 
@@ -120,7 +120,7 @@ public sealed class AdOfferTests
     public void A_cooldown_that_ends_in_the_other_mode_frees_the_fish()
     {
         using var content = Setting(("ads_fish_cooltime", 20));
-        using HeadlessGame game = new HeadlessGame { Content = content.Folder }.StartPastTutorials().ReachAdOffers().WaitForEvent();
+        using HeadlessGame game = Start(content).ReachAdOffers().WaitForEvent();
         User.Cash.Value = 10;
         (int before, int caught) = (User.Hotdog.Value, User.FishData.fish_cnt);
         game.WaitForMap().TapFish();
@@ -131,7 +131,7 @@ public sealed class AdOfferTests
         InGame.ReturnToNormalGame();
 
         Assert.True(FishButton(game.WaitForMap()).Interactable);
-        Assert.Equal($"{User.FishData.fish_cnt}", game.Driver.TextOf("FishObject/Sign/Value"));
+        Assert.Equal($"{User.FishData.fish_cnt}", game.Driver.TextOf("FishObject/Sign"));
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class AdOfferTests
         game.ReachAdOffers().VisitPond();
 
         Assert.InRange(User.FishData.fish_cnt, 20, 40);
-        Assert.Equal($"{User.FishData.fish_cnt}", game.Driver.TextOf("FishObject/Sign/Value"));
+        Assert.Equal($"{User.FishData.fish_cnt}", game.Driver.TextOf("FishObject/Sign"));
     }
 
     [Theory]
@@ -216,14 +216,19 @@ public sealed class AdOfferTests
         Assert.Null(UI.GetOpenPopupLastUI());
     }
 
+    private static HeadlessGame Start(AlteredContent content) =>
+        new HeadlessGame { Content = content.Folder }.StartPastTutorials();
+
     private static Button FishButton(HeadlessGame game) => game.VisitPond().Node.GetInChildren<Button>()!;
 
     /// <summary>The parameters after stage and season.</summary>
     private static string[] Reports(HeadlessGame game, string name) =>
         [.. game.Reported().Select(line => line.Split(' ', 4)).Where(words => words[0] == name).Select(words => words[3])];
 
-    private static string Table(string name) => File.ReadAllText(Path.Combine(ContentFolder.Packaged.Root, "tables", name + ".csv"));
+    private static string Table(string name) =>
+        File.ReadAllText(Path.Combine(ContentFolder.Packaged.Root, "tables", name + ".csv"));
 
-    private static AlteredContent Setting(params (string Key, int Value)[] settings) => new("tables/Define.csv", settings.Aggregate(
-        Table("Define"), (table, setting) => Regex.Replace(table, $"(?m)^{setting.Key},.*$", $"{setting.Key},{setting.Value}")));
+    private static AlteredContent Setting(params (string Key, int Value)[] settings) =>
+        new("tables/Define.csv", settings.Aggregate(
+            Table("Define"), (table, setting) => Regex.Replace(table, $"(?m)^{setting.Key},.*$", $"{setting.Key},{setting.Value}")));
 }
