@@ -230,5 +230,6 @@ public sealed class AdOfferTests
 
     private static AlteredContent Setting(params (string Key, int Value)[] settings) =>
         new("tables/Define.csv", settings.Aggregate(
-            Table("Define"), (table, setting) => Regex.Replace(table, $"(?m)^{setting.Key},.*$", $"{setting.Key},{setting.Value}")));
+            Table("Define"),
+            (table, setting) => Regex.Replace(table, $"(?m)^{setting.Key},.*$", $"{setting.Key},{setting.Value}")));
 }

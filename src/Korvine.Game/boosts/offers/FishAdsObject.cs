@@ -2,7 +2,7 @@ using R3;
 
 namespace Korvine.Game;
 
-/// <summary>The fish in the garden's pond. It leaps when it has hotdogs to give, and otherwise shows how long that takes.</summary>
+/// <summary>The fish in the garden's pond. It leaps when it has hotdogs to give, and until then shows the wait.</summary>
 public sealed class FishAdsObject : Component
 {
     [Bind] private Button btn = null!;
