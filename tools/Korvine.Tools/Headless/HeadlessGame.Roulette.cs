@@ -1,3 +1,4 @@
+using Korvine.Game;
 using Qor;
 
 namespace Korvine.Tools;
@@ -17,5 +18,23 @@ public sealed partial class HeadlessGame
         InGame.GotoRoulette();
         Host.Run(UntilPanelShows);
         return this;
+    }
+
+    /// <summary>Opens the wheel of the next event of a theme from its room, with coins to spare.</summary>
+    public PopupEventRoulette OpenEventRoulette(int theme, int coins = 50_000)
+    {
+        VisitEventRoulette(theme);
+        User.EarnRouletteCoin(coins);
+        Driver.ClickWhenReady("rouletteCoinObj/RouletteBtn");
+        return WaitFor<PopupEventRoulette>();
+    }
+
+    /// <summary>Makes the next spin of the open event roulette the one that leads to the jackpot, and takes it.</summary>
+    public PopupEventJackpot SpinToJackpot()
+    {
+        User.EvtRouletteData.JackPotCheckCnt = Define.Value("jackpot_chance_roulette_count") - 1;
+        Driver.ClickWhenReady("runBtn");
+        Driver.ClickWhenReady("skipBtn");
+        return WaitFor<PopupEventJackpot>();
     }
 }

@@ -9,6 +9,13 @@ public static class RandomGroupExtension
             ? drawn.reward_idx
             : Config.FALLBACK_CARD_IDX;
 
+    /// <summary>What a draw from a group stands for.</summary>
+    public static Reward RewardOf(this RandomGroup tableData, int groupIdx, int rewardIdx)
+    {
+        RandomGroupData row = tableData.GetData(groupIdx, rewardIdx);
+        return new Reward((Config.RewardType)row.reward_type, row.reward_idx, row.reward_value);
+    }
+
     /// <summary>
     /// A card draw that helps the player staff the stage: when two or more card types are short, it draws only among the
     /// plainest card of each that is not owned yet.

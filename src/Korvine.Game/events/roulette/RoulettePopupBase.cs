@@ -1,0 +1,119 @@
+using R3;
+
+namespace Korvine.Game;
+
+/// <summary>
+/// What the heart roulette and the event roulette share: a wheel spun for coins, whose prize is drawn and owed as it is
+/// paid for, and presented a moment after the wheel has stopped on it.
+/// </summary>
+public abstract class RoulettePopupBase : UIBase
+{
+    private const float PauseOnResult = 1;
+
+    [Bind] private Node spinButtons = null!;
+    [Bind] private Button runBtn = null!;
+    [Bind] private Button skipBtn = null!;
+    [Bind] private Label priceText = null!;
+    [Bind] private Label ownCurrency = null!;
+
+    /// <summary>From the tap until the result is presented.</summary>
+    public bool isSpinning { get; private set; }
+
+    /// <summary>Whether the wheel has come to a stop, until the next spin or showing.</summary>
+    public bool CompSpinning { get; private set; }
+
+    protected BigInteger need_price { get; private set; }
+
+    /// <summary>Null while it is loading.</summary>
+    protected abstract RouletteWheelCompoent? Wheel { get; }
+
+    protected abstract ReactiveProperty<BigInteger> Coins { get; }
+
+    protected abstract BigInteger Price { get; }
+
+    protected abstract int RewardGroup { get; }
+
+    protected virtual bool CanPayCoins => Coins.Value >= need_price;
+
+    protected bool CanSpin => Wheel is not null && !isSpinning;
+
+    public override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        CompSpinning = false;
+        Coins.Subscribe(coins => ownCurrency.Text = Utility.CalculateMoneyToString(coins)).AddTo(UntilDisabled);
+        SetSpinning(isSpinning);
+        SetPriceInfo();
+    }
+
+    public override void Hide()
+    {
+        if (!isSpinning)
+            base.Hide();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        runBtn.Clicked += OnClickRouletteRun;
+        skipBtn.Clicked += OnRouletteSkip;
+    }
+
+    // Besides the coins, a tutorial that begins or ends changes what can be paid.
+    protected override void Update() => runBtn.Interactable = CanSpin && CanPayCoins;
+
+    protected void SetInfo() => Wheel?.Fill(RewardGroup);
+
+    protected abstract void PayCoins();
+
+    protected abstract void Present(OwedTicket prize, int rewardIdx);
+
+    /// <summary>Call it in the frame that pays for the spin.</summary>
+    protected virtual OwedTicket Spin()
+    {
+        RandomGroup groups = Tables.Get<RandomGroup>();
+        int rewardIdx = groups.GetGachaItem(RewardGroup);
+        OwedTicket prize = User.Owe(User.WarpToMoney(groups.RewardOf(RewardGroup, rewardIdx)));
+
+        CompSpinning = false;
+        SetSpinning(true);
+        Wheel!.SpinTo(rewardIdx, () =>
+        {
+            CompSpinning = true;
+            skipBtn.Interactable = false;
+            Tweens.Delay(Node, PauseOnResult, () =>
+            {
+                SetSpinning(false);
+                SetPriceInfo();
+                Wheel.HideHighlight();
+                Present(prize, rewardIdx);
+            });
+        });
+        return prize;
+    }
+
+    private void OnClickRouletteRun()
+    {
+        if (!CanSpin || !CanPayCoins)
+            return;
+
+        PayCoins();
+        Spin();
+    }
+
+    private void OnRouletteSkip() => Wheel?.Skip();
+
+    private void SetPriceInfo()
+    {
+        need_price = Price;
+        priceText.Text = Utility.CalculateMoneyToString(need_price);
+        Update();
+    }
+
+    private void SetSpinning(bool spinning)
+    {
+        isSpinning = DontCloseInteraction = spinning;
+        spinButtons.Active = closeBtn!.Interactable = !spinning;
+        skipBtn.Active = skipBtn.Interactable = spinning && !Root.TutorialSystem.IsActive();
+    }
+}
