@@ -30,10 +30,17 @@ public sealed class Hand(HeadlessGame game)
         if (!driver.CanClick(control) && !ScrollTo(control))
             return false;
 
+        TapAt(driver.Aim(control));
+        return true;
+    }
+
+    /// <summary>Taps a point, whatever is there.</summary>
+    public void TapAt(Vector2 point)
+    {
+        AwaitPace();
         lastMove = game.Host.Uptime;
         Taps++;
-        driver.Click(control);
-        return true;
+        driver.ClickAt(point);
     }
 
     /// <summary>Taps the first control of a screen that can be tapped, out of those at the given paths.</summary>

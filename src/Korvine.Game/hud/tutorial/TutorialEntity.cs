@@ -6,14 +6,45 @@ public abstract class TutorialEntity : Component
     // Shown for as long as the step runs.
     [Setting] private List<Node> activeList = [];
 
+    private long startFrame;
+
     public bool Complete { get; private set; }
 
+    protected TutorialMap Map => field ??= Node.GetInParents<TutorialMap>()!;
+
     /// <summary>An override calls this first, and <see cref="Done"/> at once or later.</summary>
-    public virtual void StartEntity() => activeList.ForEach(node => node.Active = true);
+    public virtual void StartEntity()
+    {
+        startFrame = Time.Frame;
+        activeList.ForEach(node => node.Active = true);
+    }
 
     protected void Done()
     {
         activeList.ForEach(node => node.Active = false);
         Complete = true;
     }
+
+    protected void DoneWhen(Func<bool> condition) => After(Wait.Until(condition), Done);
+
+    protected void DoneAfter(IEnumerable<Wait> steps) => After(Wait.For(steps), Done);
+
+    /// <summary>Runs the game at another speed until the wait is over.</summary>
+    protected void DoneAtSpeed(float timeScale, Wait wait)
+    {
+        Time.Scale = timeScale;
+        After(wait, () =>
+        {
+            Time.Scale = 1;
+            Done();
+        });
+    }
+
+    /// <summary>
+    /// Whether the pointer was let go in an area in this frame. The click that started the scenario does not count, nor does
+    /// one on something that is drawn over it, such as an advertisement.
+    /// </summary>
+    protected bool WasTapped(Rect area) =>
+        !Complete && Time.Frame != startFrame && Scene.Input is { WasReleased: true, WasCancelled: false } input
+        && area.Contains(input.PointerPosition) && input.NodeAt(input.PointerPosition) == Map.TouchLock;
 }

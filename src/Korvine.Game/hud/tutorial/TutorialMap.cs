@@ -3,6 +3,19 @@ namespace Korvine.Game;
 /// <summary>One scenario: it runs the steps below it in their order. It stays hidden until its turn has come.</summary>
 public sealed class TutorialMap : Component
 {
+    /// <summary>Swallows every real click. A guided tap is passed on by its step.</summary>
+    [Bind]
+    public Node TouchLock { get; private set; } = null!;
+
+    [Bind]
+    public TutorialSpotlight Spotlight { get; private set; } = null!;
+
+    [Bind]
+    public TutorialSpeech Speech { get; private set; } = null!;
+
+    /// <summary>The step whose turn it is.</summary>
+    public TutorialEntity? Step { get; private set; }
+
     internal void StartMap()
     {
         Active = true;
@@ -20,6 +33,7 @@ public sealed class TutorialMap : Component
     {
         foreach (TutorialEntity step in scenario)
         {
+            Step = step;
             step.Active = true;
             step.StartEntity();
             yield return Wait.Until(() => step.Complete);

@@ -24,6 +24,8 @@ public sealed class TutorialSystem : Component
         remove => endCallbacks.Remove(value);
     }
 
+    public TutorialMap? Running => Active_ScenarioMap.FirstOrDefault();
+
     public bool IsActive() => Active_ScenarioMap.Count > 0;
 
     /// <summary>Starts or queues the scenario of a key. It counts as done from now on, so a quit never replays it.</summary>
@@ -72,7 +74,7 @@ public sealed class TutorialSystem : Component
     {
         Active_ScenarioMap.RemoveAt(0);
         InGame.TutorialUIVisible(!IsActive());
-        Active_ScenarioMap.FirstOrDefault()?.StartMap();
+        Running?.StartMap();
         RunEndCallbacks();
     }
 
@@ -108,7 +110,7 @@ public sealed class TutorialSystem : Component
             UI.ClosePopupAll();
 
         InGame.TutorialUIVisible(false);
-        if (Active_ScenarioMap.FirstOrDefault() == map)
+        if (Running == map)
             map.StartMap();
     }
 }

@@ -1,0 +1,132 @@
+namespace Korvine.Game;
+
+/// <summary>Points at one control, and passes a tap on it on. Without the control the step is left out.</summary>
+public sealed class TutorialEntityClickWait : TutorialEntity
+{
+    [Setting(Main = true)] private TutorialIdent id;
+    [Setting] private TutorialIdent id_2;
+    [Setting] private CustomBtnType btnType;
+    [Setting] private int roomIdx;
+    [Setting] private bool mask = true;
+    [Setting] private Vector2 paddingSize;
+    [Setting] private Vector2 paddingPosition;
+    [Setting] private Vector2 paddingClickObj;
+    [Setting] private int tutoStep;
+
+    // What the foreman says meanwhile, if anything.
+    [Setting] private string npcTextKey = "";
+
+    private Node? target;
+
+    /// <summary>The targets that no template publishes, for when there is no identifier.</summary>
+    public enum CustomBtnType
+    {
+        Slot,
+        OpenBtn,
+        Jailer,
+        UIEquipCard,
+        UIEquipBtn,
+        UIEquipedCard,
+        UIEquipedCardInfo,
+        UICardExchangeCard,
+        StakeOutJailer,
+        BookObject,
+    }
+
+    private static bool HasEnteredAnEvent => Preferences.Current.GetInt(Config.TheFirstEventEnterTutorialKey) == 1;
+
+    public override void StartEntity()
+    {
+        base.StartEntity();
+        target = id == TutorialIdent.None ? FindBuiltIn() : FindPublished();
+        target?.Active = true;
+        if (target is not { ActiveInScene: true } || target.WorldRect.IsEmpty)
+        {
+            Finish();
+            return;
+        }
+
+        Map.Spotlight.Show(target, paddingSize, paddingPosition, mask);
+        Map.Spotlight.Point(paddingClickObj);
+        if (npcTextKey != "")
+            Map.Speech.Say(npcTextKey, goesOnByTap: false);
+    }
+
+    protected override void Update()
+    {
+        if (target is not { ActiveInScene: true })
+            Finish();
+        else if (WasTapped(target.WorldRect))
+            Click(target);
+    }
+
+    private Node? FindPublished()
+    {
+        TutorialRegister? register = Root.TutorialSystem.GetRegister(id);
+        return id switch
+        {
+            _ when register is null && id_2 != TutorialIdent.None => Root.TutorialSystem.GetRegister(id_2)?.Target,
+            TutorialIdent.EventEnterBtn when HasEnteredAnEvent => null,
+            TutorialIdent.Book_1World_1Idx => TutorialTargets.ButtonOver(register),
+            _ => register?.Target,
+        };
+    }
+
+    private Node? FindBuiltIn()
+    {
+        PrisonRoom? room = InGame.GetPrisonRoomByIdx(roomIdx);
+        PopupEquipCard? equip = UI.GetUI<PopupEquipCard>();
+        return btnType switch
+        {
+            CustomBtnType.Slot => room?.getSlot(0)?.btnSlot.Node,
+            CustomBtnType.OpenBtn => room?.btnOpen.Node,
+            CustomBtnType.Jailer => room?.getJailer(0)?.btnJailer.Node,
+            CustomBtnType.UIEquipCard => equip?.GetLoadCardItem(0)?.cardItem.Node,
+            CustomBtnType.UIEquipBtn => equip?.GetLoadCardItem(0)?.EquipBtn.Node,
+            CustomBtnType.UIEquipedCard => equip?.GetEquipCardItem(0)?.cardItem.Node,
+            CustomBtnType.UIEquipedCardInfo => equip?.GetEquipCardItem(0)?.InfoBtn.Node,
+            CustomBtnType.UICardExchangeCard => TutorialTargets.FirstSpareCard,
+            CustomBtnType.StakeOutJailer => TutorialTargets.StakeOutManager,
+            _ => InGame.GetPrisonRoomByType(Config.E_ROOMTYPE.E_END_ROOM)?.GetIngameBookObj()?.Node,
+        };
+    }
+
+    private void Finish()
+    {
+        Map.Spotlight.Clear();
+        Map.Speech.Hush();
+        Done();
+    }
+
+    private void Click(Node control)
+    {
+        Finish();
+        if (control.Get<Button>() is { } button)
+        {
+            Press(button);
+        }
+        else if (control.Get<Toggle>() is IPressHandler toggle)
+        {
+            toggle.OnPress(default);
+            toggle.OnRelease(default, clicked: true);
+        }
+
+        if (TutorialKey.All.TakeWhile(key => key != Map.Node.Name).Count() is var place && place < TutorialKey.All.Count)
+            Analytics.SendToAll($"m_funnel_tutorial_{place + 1}_{tutoStep}");
+    }
+
+    private void Press(Button button)
+    {
+        if (id == TutorialIdent.JackpotBtn)
+        {
+            //JACKPOT
+            return;
+        }
+
+        button.Invoke();
+        if (id == TutorialIdent.CollectionPopupRewardBtn)
+            UI.CloseUI<PopupCollectionInfo>();
+        else if (id == TutorialIdent.EventEnterBtn)
+            Preferences.Current.SetInt(Config.TheFirstEventEnterTutorialKey, 1);
+    }
+}

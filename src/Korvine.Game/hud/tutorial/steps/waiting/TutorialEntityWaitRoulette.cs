@@ -1,0 +1,15 @@
+namespace Korvine.Game;
+
+/// <summary>Waits until a wheel has stopped, for as long as its popup is open.</summary>
+public sealed class TutorialEntityWaitRoulette : TutorialEntity
+{
+    [Setting] private bool isEvent;
+
+    public override void StartEntity()
+    {
+        base.StartEntity();
+        DoneWhen(() => isEvent
+            ? UI.GetUI<PopupEventRoulette>() is not { IsClosed: false /*SPIN*/ }
+            : UI.GetUI<PopupRoulette>() is not { IsClosed: false /*SPIN*/ });
+    }
+}

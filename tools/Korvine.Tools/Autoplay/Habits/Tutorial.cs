@@ -1,0 +1,24 @@
+using Korvine.Game;
+
+namespace Korvine.Tools;
+
+/// <summary>Taps where the paw points, reads on when the foreman speaks, and otherwise waits for him.</summary>
+public sealed class FollowTheTutorial : Habit
+{
+    public override Urgency Urgency => Urgency.Tutorial;
+
+    public override bool Act(Hand hand)
+    {
+        // Some steps hand the screen, or a popup, to the player.
+        if (Root.TutorialSystem.Running is not { TouchLock.Active: true, Step: not TutorialEntityWaitClosePopup } scenario)
+            return false;
+
+        if (scenario.Spotlight.Tip is { } tip)
+            hand.TapAt(tip);
+        else if (scenario.Step is TutorialEntityClickAny any)
+            hand.TapAt(any.Area.Center);
+        else if (scenario.Step is TutorialEntityConversation)
+            hand.TapAt(scenario.Speech.Node.WorldRect.Center);
+        return true;
+    }
+}
