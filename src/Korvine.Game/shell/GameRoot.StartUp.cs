@@ -170,6 +170,8 @@ public sealed partial class GameRoot
         UISystem.OpenUI<PopupGameStart>(OnClose: () =>
         {
             Sound.PlayMainBGM();
+            // Already now, or it would come back with the other screens in the middle of the tutorial.
+            UISystem.GetUI<HUDBottom>()?.Active = false;
             TutorialSystem.OnActiveTutoEnd += HideBottomBar;
             TutorialSystem.StartTutorial(TutorialKey.One);
         });

@@ -3,7 +3,8 @@ namespace Korvine.Game;
 /// <summary>Publishes its node, from its first activation on, as something that tutorial steps can point at.</summary>
 public sealed class TutorialRegister : Component
 {
-    [Setting(Main = true)] private TutorialIdent index;
+    [Setting(Main = true)]
+    public TutorialIdent index { get; private set; }
 
     /// <summary>What a step taps: the register's own node, unless another is named.</summary>
     [Setting]

@@ -12,6 +12,9 @@ public sealed class StageTables : ITableGenerator
     private const int RouletteCoins = 1;
     private const int MiniGameCoins = 2;
 
+    // The tutorial winds it down while the player watches, which takes a second for every 300.
+    private const int FirstCoolDown = 900;
+
     /// <summary>The rooms that leave a piece unfinished, in the order of their pictures, which follow the log's.</summary>
     private static readonly WorkRoom[] Steps = [Sawmill, Kiln, Lathe, Joinery, Carving, Sanding, Assembly, Paint, Varnish];
 
@@ -71,7 +74,7 @@ public sealed class StageTables : ITableGenerator
             {
                 table.Add(world.Key, index + 1, $"str_furniture_{stage.Number:D2}",
                     index % 2 == 0 ? RouletteCoins : MiniGameCoins,
-                    15 + (5 * world.Key), TimeSpan.SecondsPerHour * (1 + (index / 4)));
+                    15 + (5 * world.Key), stage.Number == 1 ? FirstCoolDown : TimeSpan.SecondsPerHour * (1 + (index / 4)));
             }
 
             table.Add(world.Key, CatRoom, $"str_cat_room_{world.Key:D2}", RouletteCoins, 50 + (50 * world.Key),

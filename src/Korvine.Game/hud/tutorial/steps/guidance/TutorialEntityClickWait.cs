@@ -13,9 +13,6 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     [Setting] private Vector2 paddingClickObj;
     [Setting] private int tutoStep;
 
-    // What the foreman says meanwhile, if anything.
-    [Setting] private string npcTextKey = "";
-
     private Node? target;
 
     /// <summary>The targets that no template publishes, for when there is no identifier.</summary>
@@ -32,6 +29,10 @@ public sealed class TutorialEntityClickWait : TutorialEntity
         StakeOutJailer,
         BookObject,
     }
+
+    /// <summary>What the foreman says meanwhile, if anything.</summary>
+    [Setting]
+    public string npcTextKey { get; private set; } = "";
 
     private static bool HasEnteredAnEvent => Preferences.Current.GetInt(Config.TheFirstEventEnterTutorialKey) == 1;
 
@@ -119,7 +120,7 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     {
         if (id == TutorialIdent.JackpotBtn)
         {
-            //JACKPOT
+            UI.GetUI<PopupEventJackpot>()?.RunRouletteSameReward();
             return;
         }
 

@@ -3,7 +3,8 @@ namespace Korvine.Game;
 /// <summary>The foreman says a line. One tap finishes its typing, the next goes on, and ends any focus.</summary>
 public sealed class TutorialEntityConversation : TutorialEntity
 {
-    [Setting(Main = true)] private string npcTextKey = "";
+    [Setting(Main = true)]
+    public string npcTextKey { get; private set; } = "";
 
     public override void StartEntity()
     {

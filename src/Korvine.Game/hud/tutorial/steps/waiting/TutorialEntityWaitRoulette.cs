@@ -9,7 +9,7 @@ public sealed class TutorialEntityWaitRoulette : TutorialEntity
     {
         base.StartEntity();
         DoneWhen(() => isEvent
-            ? UI.GetUI<PopupEventRoulette>() is not { IsClosed: false /*SPIN*/ }
-            : UI.GetUI<PopupRoulette>() is not { IsClosed: false /*SPIN*/ });
+            ? UI.GetUI<PopupEventRoulette>() is not { IsClosed: false, CompSpinning: false }
+            : UI.GetUI<PopupRoulette>() is not { IsClosed: false, CompSpinning: false });
     }
 }
