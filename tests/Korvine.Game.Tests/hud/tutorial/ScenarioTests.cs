@@ -1,0 +1,117 @@
+using Korvine.Engine;
+using Korvine.Tools;
+
+namespace Korvine.Game.Tests;
+
+public sealed class ScenarioTests : IDisposable
+{
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+
+    public static TheoryData<string> Chains =>
+        ["One Two Three Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten", "Eleven", "Twelve", "Thirteen Fourteen", "Fifteen"];
+
+    private static TutorialSystem Tutorial => Root.TutorialSystem;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Chains))]
+    public void EveryStepShowsWhatItSpeaksOfAndEveryGuidedTapIsTaken(string chain)
+    {
+        string[] keys = chain.Split(' ');
+        game.BeginTutorial(keys);
+        TutorialEntity? last = null;
+
+        new Bot(game).PlayUntil(() =>
+        {
+            if (Tutorial.Running is { } scenario && scenario.Step != last)
+                AssertInView(scenario, last = scenario.Step!);
+            return !Tutorial.IsActive();
+        });
+
+        IEnumerable<string> guidedTaps = keys.SelectMany(key => Enumerable
+            .Range(1, ScenarioOf(key).GetAllInChildren<TutorialEntityClickWait>().Count())
+            .Select(tap => $"m_funnel_tutorial_{TutorialKey.All.ToList().IndexOf(key) + 1}_{tap}"));
+        Assert.Equal(guidedTaps, game.Reported().Where(line => line.StartsWith("m_funnel_tutorial")));
+        Assert.Equal(1, game.Host.Scene.Time.Scale);
+        Assert.False(UI.CheatHide);
+    }
+
+    [Fact]
+    public void AGuidedTapActsOnceAndNothingElseDoes()
+    {
+        game.BeginTutorial(TutorialKey.Fifteen);
+        TutorialMap scenario = Tutorial.Running!;
+        (TutorialEntity? step, Node target) = (scenario.Step, scenario.Spotlight.Target!);
+        int clicks = 0;
+        target.Require<Button>().Clicked += () => clicks++;
+
+        game.Driver.ClickAt(game.Driver.Find("WorldBtn").WorldRect.Center);
+        game.Driver.Drag(target.WorldRect.Center, Screen.Rect.Center);
+        game.Driver.Tap(Key.Escape);
+        game.Host.Run(1);
+        Assert.Same(step, scenario.Step);
+        Assert.Equal(0, UI.GetOpenPopupCount());
+
+        game.Driver.ClickAt(target.WorldRect.Center);
+        game.Driver.ClickAt(target.WorldRect.Center);
+        game.WaitFor<PopupOption>();
+        game.Driver.Tap(Key.Escape);
+        game.Host.Run(1);
+        Assert.Equal(1, clicks);
+        Assert.True(UI.IsShowing<PopupOption>());
+    }
+
+    [Fact]
+    public void OneTapFinishesALineAndTheNextGoesOn()
+    {
+        game.BeginTutorial(TutorialKey.Twelve).FollowTutorial(0);
+        TutorialMap scenario = Tutorial.Running!;
+        TutorialEntity? line = scenario.Step;
+
+        game.Driver.ClickAt(Screen.Rect.Center);
+        Assert.False(scenario.Speech.IsTyping);
+        Assert.Same(line, scenario.Step);
+
+        game.Driver.ClickAt(Screen.Rect.Center);
+        Assert.NotSame(line, scenario.Step);
+    }
+
+    [Fact]
+    public void InALaterSeasonTheEntryIsLeftToThePlayer()
+    {
+        Preferences.Current.SetInt(Config.TheFirstEventEnterTutorialKey, 1);
+        new Bot(game.BeginTutorial(TutorialKey.Nine)).PlayUntil(() => !Tutorial.IsActive());
+
+        Assert.False(GameRoot.isEventMode);
+        Assert.True(game.Driver.CanClick("PopupEventEnter/EnterBtn"));
+    }
+
+    [Theory]
+    [InlineData(TutorialKey.Six)]
+    [InlineData(TutorialKey.Twelve)]
+    public void AScenarioAboutACardEndsForAPlayerWithoutAny(string key)
+    {
+        game.JumpToStage(3);
+        User.Tutorial.Remove(key);
+        Tutorial.StartTutorial(key);
+
+        new Bot(game).PlayUntil(() => !Tutorial.IsActive());
+    }
+
+    private void AssertInView(TutorialMap scenario, TutorialEntity step)
+    {
+        if (scenario.Spotlight.Target is not { } target)
+            return;
+
+        string where = $"{step.Node} at '{target}'";
+        Assert.True(Screen.Rect.Contains(target.WorldRect.Min) && Screen.Rect.Contains(target.WorldRect.Max)
+            || target.Width >= Screen.Width && Screen.Rect.Contains(target.WorldRect.Center), where);
+        Assert.False(scenario.Speech.IsSpeaking && scenario.Speech.Node.WorldRect.Overlaps(target.WorldRect), where);
+        scenario.TouchLock.Active = false;
+        Assert.True(step is not TutorialEntityClickWait || game.Driver.CanClick(target), where);
+        scenario.TouchLock.Active = true;
+    }
+
+    private Node ScenarioOf(string key) => TutorialScenario.Find(game.Content, game.Host.Scene.Templates, key)!.Instantiate(null);
+}
