@@ -48,7 +48,8 @@ public sealed class Bot
             if (ActiveTime - reachedAt > patience || game.Host.HasQuit)
             {
                 throw new TimeoutException($"Stuck on stage {reached.Stage} after {reached.Quests} quests. "
-                    + $"Last habit: {last?.GetType().Name}; popup: {UI.GetOpenPopupLastUI()?.GetType().Name}.");
+                    + $"Last habit: {last?.GetType().Name}; popup: {UI.GetOpenPopupLastUI()?.GetType().Name}; "
+                    + $"tutorial step: {Root.TutorialSystem.Running?.Step?.Node}.");
             }
         }
     }
