@@ -21,10 +21,12 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>Opens the wheel of the next event of a theme from its room, with coins to spare.</summary>
-    public PopupEventRoulette OpenEventRoulette(int theme, int coins = 50_000)
+    public PopupEventRoulette OpenEventRoulette(int theme)
     {
+        const int Coins = 50_000;
+
         VisitEventRoulette(theme);
-        User.EarnRouletteCoin(coins);
+        User.EarnRouletteCoin(Coins);
         Driver.ClickWhenReady("rouletteCoinObj/RouletteBtn");
         return WaitFor<PopupEventRoulette>();
     }

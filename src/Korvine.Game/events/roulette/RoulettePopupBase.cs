@@ -41,9 +41,9 @@ public abstract class RoulettePopupBase : UIBase
     {
         base.OnShowBefore();
         CompSpinning = false;
-        Coins.Subscribe(coins => ownCurrency.Text = Utility.CalculateMoneyToString(coins)).AddTo(UntilDisabled);
         SetSpinning(isSpinning);
         SetPriceInfo();
+        Coins.Subscribe(ChangeRouletteCoin).AddTo(UntilDisabled);
     }
 
     public override void Hide()
@@ -59,8 +59,8 @@ public abstract class RoulettePopupBase : UIBase
         skipBtn.Clicked += OnRouletteSkip;
     }
 
-    // Besides the coins, a tutorial that begins or ends changes what can be paid.
-    protected override void Update() => runBtn.Interactable = CanSpin && CanPayCoins;
+    // The wheel's arrival counts too, and so does a tutorial that begins or ends.
+    protected override void Update() => RefreshRunButton();
 
     protected void SetInfo() => Wheel?.Fill(RewardGroup);
 
@@ -107,8 +107,16 @@ public abstract class RoulettePopupBase : UIBase
     {
         need_price = Price;
         priceText.Text = Utility.CalculateMoneyToString(need_price);
-        Update();
+        RefreshRunButton();
     }
+
+    private void ChangeRouletteCoin(BigInteger coins)
+    {
+        ownCurrency.Text = Utility.CalculateMoneyToString(coins);
+        RefreshRunButton();
+    }
+
+    private void RefreshRunButton() => runBtn.Interactable = CanSpin && CanPayCoins;
 
     private void SetSpinning(bool spinning)
     {

@@ -1,0 +1,79 @@
+using Korvine.Engine;
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+public sealed class HeartRouletteTests : WheelTest
+{
+    private static int Price => PopupRoulette.StageRow.cost;
+
+    [Fact]
+    public void EverySectorStopsUnderThePointerAndPaysWhatItShows()
+    {
+        Running.WaitForMap();
+        PopupRoulette popup = Running.Open<PopupRoulette>();
+        HashSet<Reward> seen = [];
+        while (seen.Count < 8)
+        {
+            User.EernRouletteCoin(Price);
+            SpinAndSkip();
+            Reward shown = UnderPointer(popup);
+            Reward prize = User.WarpToMoney(shown);
+            BigInteger before = Held(prize);
+            Collect("receiveBtn");
+
+            Assert.Equal((before + prize.Count, 0), (Held(prize), User.RouletteCoin.Value));
+            seen.Add(shown);
+        }
+    }
+
+    [Fact]
+    public void GemsBuyASpinThatCannotBeLeftAndRunsItsSixSeconds()
+    {
+        Running.WaitForMap();
+        PopupRoulette popup = Running.Open<PopupRoulette>();
+        Driver.Find("runBtn").Require<Button>().Invoke();
+        Driver.Find("gemBtn").Require<Button>().Invoke();
+        Assert.False(popup.isSpinning);
+
+        User.EernRouletteCoin(Price);
+        User.EarnCash(Define.Value("ingame_heart_roulette_gem"));
+        Driver.ClickWhenReady("gemBtn");
+        Assert.Equal((0, Price), (User.Cash.Value, User.RouletteCoin.Value));
+
+        popup.Hide();
+        UI.ClosePopupAll();
+        Running.Host.Run(5.8f);
+        Assert.Equal((popup, false), (UI.GetOpenPopupLastUI(), popup.CompSpinning));
+        Running.Host.Run(0.4f);
+        Assert.True(popup.CompSpinning);
+        Assert.Equal(User.WarpToMoney(UnderPointer(popup)), Assert.Single(User.DueTickets()).Rewards[0]);
+        Running.WaitFor<PopupReward>();
+        Assert.Contains("m_spend_gem stage=001 season=000 quantity=20 ref=roulette", Running.Reported());
+    }
+
+    [Fact]
+    public void ATutorialSpinsForFreeAndWithoutSkip()
+    {
+        StartWith("tutorials/Lesson.yaml", "- WaitTime: 3");
+        Running.WaitForMap();
+        Root.TutorialSystem.StartTutorial("Lesson");
+        Running.Host.Run(0.5f);
+        PopupRoulette popup = Running.Open<PopupRoulette>();
+
+        var spin = Driver.Find("runBtn").Require<Button>();
+        Assert.True(spin.Interactable);
+        spin.Invoke();
+        Assert.Equal((true, false, 0), (popup.isSpinning, Driver.IsShown("skipBtn"), User.RouletteCoin.Value));
+    }
+
+    [Fact]
+    public void TheBotSpendsItsHeartsAndLeaves()
+    {
+        Running.JumpToStage(6);
+        User.EernRouletteCoin(2 * Price);
+        new Bot(Running).PlayUntil(() => User.RouletteCoin.Value < Price && UI.GetOpenPopupCount() == 0);
+        Assert.Equal(2, Running.Reported().Count(line => line == "m_roulette_hit season=000"));
+    }
+}
