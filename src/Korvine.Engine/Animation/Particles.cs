@@ -83,6 +83,13 @@ public sealed class Particles : Graphic, IAnimation
         Scene.Animations.Add(this);
     }
 
+    /// <summary>Throws one particle from a world point, without moving those that are in the air.</summary>
+    public void EmitAt(Vector2 point)
+    {
+        Emit(Node.ToLocal(point));
+        Scene.Animations.Add(this);
+    }
+
     /// <summary>Emits no more. What is in the air lives on.</summary>
     public void Stop() => secondsLeft = 0;
 
@@ -139,7 +146,7 @@ public sealed class Particles : Graphic, IAnimation
 
     private static float Pick(Vector2 range) => float.Lerp(range.X, range.Y, Scene.CosmeticRandom.NextSingle());
 
-    private void Emit()
+    private void Emit(Vector2? from = null)
     {
         if (Sprites.Length == 0)
             return;
@@ -150,7 +157,7 @@ public sealed class Particles : Graphic, IAnimation
         {
             Sprite = Sprites[random.Next(Sprites.Length)],
             Color = Colors.Length == 0 ? Color.White : Colors[random.Next(Colors.Length)],
-            Position = Node.Rect.PointAt(new Vector2(random.NextSingle(), random.NextSingle())),
+            Position = from ?? Node.Rect.PointAt(new Vector2(random.NextSingle(), random.NextSingle())),
             Velocity = new Vector2(cos, sin) * Pick(Speed),
             Width = Pick(Size),
             Spin = Pick(Spin),

@@ -2,7 +2,7 @@ using Korvine.Engine;
 
 namespace Korvine.Tools;
 
-/// <summary>All that the bot can do, at a person's pace: tap what it sees, turn the wheel, and stay away.</summary>
+/// <summary>All that the bot can do, at a person's pace: tap what it sees, swipe, turn the wheel, and stay away.</summary>
 public sealed class Hand(HeadlessGame game)
 {
     private const double SecondsPerMove = 1.0 / 3;
@@ -53,6 +53,13 @@ public sealed class Hand(HeadlessGame game)
         }
 
         return false;
+    }
+
+    public void Swipe(Vector2 from, Vector2 to)
+    {
+        AwaitPace();
+        lastMove = game.Host.Uptime;
+        driver.Drag(from, to);
     }
 
     public void StayAway(TimeSpan span)

@@ -1,8 +1,121 @@
+using Qor;
+
 namespace Korvine.Game;
 
-/// <summary>The scratch card that follows a cleared stage.</summary>
+/// <summary>
+/// The timed game that follows a cleared stage: scratch the wrapping off as many boxes as possible, for mini-game coins.
+/// Nothing is saved until the time is up.
+/// </summary>
 [UIPath("UI/Popup/PopupScratchGame")]
 public sealed partial class PopupScratchGame : UIBase
 {
-    protected override void OnStart() => Hide();
+    private const float HintAfterSeconds = 1;
+    private const float HurrySeconds = 5;
+    private const float LeavingSeconds = 1;
+
+    [Bind] private Image HPProgress = null!;
+    [Bind] private Label remainTimeTxt = null!;
+    [Bind] private Animator timer = null!;
+    [Bind] private Label rewardCntTxt = null!;
+    [Bind] private Node DraggingNotiObj = null!;
+    [Bind] private Particles coinShower = null!;
+
+    private ScratchRound round = null!;
+    private int playTime;
+    private float deltaTime;
+    private float checkDragTime;
+    private bool isOutGame;
+
+    public bool IsGameStart { get; private set; }
+
+    public override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        Sound.PlayBGM("bgm_mini");
+        Ads.ShowBannerAD(BannerPosition.TopCenter);
+        (IsGameStart, isOutGame, deltaTime, checkDragTime) = (false, false, 0, 0);
+        round = new ScratchRound(User.StageIdx.Value, TakeAttackPower());
+        playTime = Define.Value("minigame_limit_time") + Root.BuffManager.GetAbilityBuffValue(AbilityType.ScratchTime).buffValue;
+        remainTimeTxt.Text = $"{playTime}";
+        HPProgress.FillAmount = round.Progress;
+        dragCntText.Text = totalEarnCntText.Text = "0";
+        openCntTxt.Text = $"Lv.{round.Level}";
+        SetInfo();
+        WrapBox();
+    }
+
+    /// <summary>Called by the animation, at the end of the countdown.</summary>
+    public void GameStart() => IsGameStart = true;
+
+    public override void Hide()
+    {
+        if (isOutGame || IsClosed)
+            return;
+
+        isOutGame = true;
+        Stop();
+        Ads.HideBannerAD();
+        activeAnimator?.Play("Leave");
+        if (round.EarnMiniCoin > 0)
+            coinShower.Play();
+        Tweens.Delay(Node, LeavingSeconds, () =>
+        {
+            Sound.PlayMainBGM();
+            base.Hide();
+        }).Unscaled();
+    }
+
+    protected override void Update()
+    {
+        if (!IsGameStart)
+            return;
+
+        checkDragTime = isScratching ? 0 : checkDragTime + Time.Delta;
+        DraggingNotiObj.Active = checkDragTime > HintAfterSeconds;
+        HPProgress.FillAmount = round.Progress;
+        deltaTime += Time.Delta;
+        if (deltaTime >= 1)
+            TakeSecond();
+    }
+
+    /// <summary>A player who has no card for this game is given one first.</summary>
+    private static int TakeAttackPower()
+    {
+        ManagerData? card = User.ManagerData.FirstOrDefault(owned =>
+            Tables.Get<Card>().GetData(owned.ManagerIdx).BonusType == Config.E_BUFFTYPE.Increase_Minigame_Stat);
+        if (card is null)
+            User.SetReward(Config.RewardType.Card, Config.MINIGAME_CARD_IDX, 1, refreshHUD: true);
+        return Root.BuffManager.GetCardBuff(card?.ManagerIdx ?? Config.MINIGAME_CARD_IDX).buffValue;
+    }
+
+    private void TakeSecond()
+    {
+        deltaTime--;
+        playTime = Math.Max(0, playTime - 1);
+        remainTimeTxt.Text = $"{playTime}";
+        if (playTime == 0)
+        {
+            ShowGameResult();
+        }
+        else if (playTime <= HurrySeconds)
+        {
+            timer.Play("Bump");
+            Sound.PlaySound("wheel_tick");
+        }
+    }
+
+    private void ShowGameResult()
+    {
+        Stop();
+        User.SetReward(Config.RewardType.Currency, Config.MINIGAME_COIN_IDX, round.EarnMiniCoin, refreshHUD: true);
+        rewardCntTxt.Text = $"{round.EarnMiniCoin}";
+        activeAnimator?.Play("Result");
+        Sound.PlaySound("quest_clear");
+    }
+
+    private void Stop()
+    {
+        IsGameStart = DraggingNotiObj.Active = false;
+        LetGo();
+    }
 }
