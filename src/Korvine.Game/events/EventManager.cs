@@ -28,11 +28,11 @@ public sealed class EventManager
     public bool IsSeasonUnsettled => User.EventIdx.Value > 0 && User.EventIdx.Value != current_opend_event_idx;
 
     // A wheel that is turning, or a prize on show, has been paid for and must not be swept away.
-    private static bool IsEndPutOff => InGame.IsSwitching || UI.GetOpenPopupCount() > 0 && User.DueTickets().Count > 0;
+    private static bool IsEndPutOff =>
+        InGame.IsSwitching || PopupEventRoulette.IsSpinUnpaid || (UI.GetOpenPopupCount() > 0 && User.DueTickets().Count > 0);
 
     /// <summary>The title of the popups that tell of the end of the player's season.</summary>
-    public static string EndTitle() =>
-        Loc.Text("str_popup_title_event_end", Loc.Text(Tables.Get<EventInfo>().GetData(User.EventIdx.Value).name));
+    public static string EndTitle() => Loc.Text("str_popup_title_event_end", Loc.Text(PlayerSeason.Info.name));
 
     public void Init()
     {

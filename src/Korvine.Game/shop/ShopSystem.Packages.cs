@@ -9,6 +9,8 @@ public sealed partial class ShopSystem
     internal const int FirstEventPackage = 79000;
     private const int FirstVipSale = 90000;
     private const int LastVipSale = 100000;
+    private const int OddStageFinale = 100001;
+    private const int EvenStageFinale = 100002;
 
     public static bool IsVipSale(int packageIdx) => packageIdx is >= FirstVipSale and <= LastVipSale;
 
@@ -36,6 +38,24 @@ public sealed partial class ShopSystem
     public void CheckEventPackage(int compEvtQuestOrder) => OfferEventPackages(PackageOpenType.EventQuest, compEvtQuestOrder);
 
     public void CheckEventPackageForRoulette(int RouletteLv) => OfferEventPackages(PackageOpenType.EventRoulette, RouletteLv);
+
+    /// <summary>Offers the package for completing an event's track, until the next event starts.</summary>
+    /// <returns>The package; null when no next event lies ahead.</returns>
+    public static int? OfferSeasonFinale(EventInfoData season)
+    {
+        DateTime nextStart = TimeSystem.GetConvertUSTimeFromString(Tables.Get<EventInfo>().GetData(season.idx + 1).start);
+        int limit = (nextStart - Now).WholeSeconds();
+        if (limit < 1)
+            return null;
+
+        int idx = season.stage_idx % 2 == 1 ? OddStageFinale : EvenStageFinale;
+        Offer(Tables.Get<ShopPackage>().GetData(idx));
+        PackageData package = User.ShopData.FindPackage(idx)!;
+        package.RemainTimeProperty.Value = package.LimitTime = limit;
+        Root.NotificationSystem.AddOnceNotification(NotificationCategory.NewPackage);
+        PublishPackages();
+        return idx;
+    }
 
     private static void OfferEventPackages(int openType, int level)
     {

@@ -7,7 +7,8 @@ internal static class RewardFan
 
     public static Vector2 HomeButton => UI.GetUI<HUDBottom>()?.GetHomeBtnPos() ?? Screen.Rect.Center;
 
-    public static void Play(IReadOnlyList<Config.RewardItem> rewards, Vector2 start, Func<Config.RewardItem, Vector2> endOf)
+    public static void Play(
+        IReadOnlyList<Config.RewardItem> rewards, Vector2 start, Func<Config.RewardItem, Vector2> endOf, Action? onLanding = null)
     {
         Rect screen = Screen.Rect;
         float spacing = screen.Size.X / (rewards.Count + 1);
@@ -16,9 +17,8 @@ internal static class RewardFan
             var middle = new Vector2(screen.Min.X + spacing * (index + 1), screen.Center.Y);
 
             // On the root, to outlive the popup that is closing.
-            Root.After(
-                Wait.Seconds(index * SecondsApart),
-                () => UtilityVerdane.GoodsGetEffect(start, middle, endOf(reward), reward.type, reward.idx, $"{reward.count}"));
+            Root.After(Wait.Seconds(index * SecondsApart), () => UtilityVerdane.GoodsGetEffect(
+                start, middle, endOf(reward), reward.type, reward.idx, $"{reward.count}", onLanding));
         }
     }
 }

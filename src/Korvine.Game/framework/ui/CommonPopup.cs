@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>Dresses a popup in the colours of the open event while the game is in event mode.</summary>
+/// <summary>Dresses a popup in the colours of the player's event while the game is in event mode.</summary>
 public sealed class CommonPopup : Component
 {
     [Bind] private List<Image> Bg = [];
@@ -15,7 +15,7 @@ public sealed class CommonPopup : Component
             return;
 
         bool inEvent = GameRoot.isEventMode;
-        string theme = inEvent ? $"{Tables.Get<EventInfo>().GetData(Root.EventManager.current_opend_event_idx).theme:D2}" : "";
+        string theme = inEvent ? $"{PlayerSeason.Info.theme:D2}" : "";
         Config config = Config.Instance;
         foreach (Image image in Bg)
             image.Color = config.GetColor(inEvent ? "Event_Color_" + theme : "Default_White", "Default_White");

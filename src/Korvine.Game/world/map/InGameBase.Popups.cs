@@ -64,8 +64,7 @@ public sealed partial class InGameBase
     private static bool HasUnclaimedEventRewards()
     {
         int reached = User.EventMainQuestLv.Value;
-        bool hasPass = Root.ShopSystem.EventPass || Root.ShopSystem.EventPassPremium;
-        return User.ReceiveEventMainQuestLv < reached || hasPass && User.ReceiveEventPassLv < reached;
+        return User.ReceiveEventMainQuestLv < reached || Root.ShopSystem.HasPass && User.ReceiveEventPassLv < reached;
     }
 
     private static bool IsInvitedToEvent() =>
