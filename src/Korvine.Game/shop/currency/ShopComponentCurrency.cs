@@ -89,8 +89,7 @@ public sealed class ShopComponentCurrency : Component
             }
 
             Deliver(RewardType.Currency, pack.reward_idx, isFirst ? pack.first_currency_value : pack.currency_value);
-            Analytics.SendWithStage(
-                "m_purchase_inapp", ("type", "gem"), ("idx", $"{pack.idx}"), ("spot", spot), ("purchasecount", User.IAPCount));
+            ShopSystem.ReportPurchase("gem", pack.idx, spot);
         });
     }
 

@@ -67,15 +67,10 @@ public sealed class ItemDailyPackage : Component
         PurchaseBtn.Clicked += OnClickPurchase;
     }
 
-    private void OnClickAds() => Ads.ShowRewardAD(isEarned =>
+    private void OnClickAds() => AdOrVipButton.Watch("dailiy_benefit", () =>
     {
-        if (isEarned)
-        {
-            DailyPackages.TakeFree(row, Node.WorldRect.Center);
-            Taken?.Invoke();
-        }
-
-        Analytics.SendWithStage("m_ad_reward", ("ref", "dailiy_benefit"), ("skip", isEarned ? "N" : "Y"));
+        DailyPackages.TakeFree(row, Node.WorldRect.Center);
+        Taken?.Invoke();
     });
 
     private void OnClickPurchase()
