@@ -226,7 +226,7 @@ public sealed class SeasonTests : IDisposable
     private void Switch(string button)
     {
         Click(button);
-        game.WaitForMap();
+        game.Host.RunUntil(() => !InGame.IsSwitching);
         BigInteger onArrival = User.Money.Value;
         DeclineOffers();
         if (!GameRoot.isEventMode)
@@ -257,6 +257,7 @@ public sealed class SeasonTests : IDisposable
         InGame.GotoRoulette();
         game.Host.Run(3);
         Click("rouletteCoinObj/RouletteBtn");
+        game.WaitFor<PopupEventRoulette>();
         game.SpinToJackpot();
         Click("AdsBtn");
         game.WatchAd();

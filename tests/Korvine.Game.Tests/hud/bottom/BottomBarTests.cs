@@ -66,6 +66,7 @@ public sealed class BottomBarTests : IDisposable
         game.JumpToStage(8).EnterEvent();
         Assert.DoesNotContain(["EventBtn", "CollectionBtn", "DailyPackageBtn"], game.Driver.IsShown);
         Opens<PopupEventProgress>($"EventBoostObj/{User.EventIdx.Value:D2}");
+        game.WaitFor<PopupEventProgress>().Hide();
 
         game.Driver.ClickWhenReady("HomeBtn");
         game.WaitForMap();
