@@ -8,5 +8,7 @@ var tools = new RootCommand("Development tools of Korvine Mersel.")
     CheckVerb.Create(),
     GalleryVerb.Create(),
     GenerateVerb.Create(),
+    MonkeyVerb.Create(),
+    SigkillVerb.Create(),
 };
 return tools.Parse(args).Invoke();

@@ -1,0 +1,151 @@
+using Korvine.Engine;
+using Korvine.Game;
+
+namespace Korvine.Tools;
+
+/// <summary>Plays at random under the eyes of a <see cref="Watchdog"/>. The seed decides the save and every move.</summary>
+public sealed partial class Monkey
+{
+    private const int RememberedMoves = 12;
+
+    private static readonly float[] frameRates = [60, 30, 15, 10];
+
+    private readonly HeadlessGame game;
+    private readonly Random random;
+    private readonly float frameSeconds;
+    private readonly (int Weight, Action Make)[] moves;
+    private readonly Queue<string> lastMoves = new();
+    private Watchdog watchdog = null!;
+
+    public Monkey(HeadlessGame game)
+    {
+        this.game = game;
+        random = new Random(game.Seed);
+        frameSeconds = 1 / frameRates[random.Next(frameRates.Length)];
+        moves =
+        [
+            (1100, ClickControl), (200, DoubleClick), (60, ClickTwoControls), (120, ClickAnywhere), (30, Hold), (60, Drag),
+            (80, Wheel), (60, Escape), (250, Idle), (8, Pause), (2, SetClock), (2, Quit), (3, Kill), (10, ReturnToEvent),
+        ];
+    }
+
+    public StartingSave Start => (StartingSave)(game.Seed % Enum.GetValues<StartingSave>().Length);
+
+    public int Frames { get; private set; }
+
+    public IReadOnlyCollection<string> LastMoves => lastMoves;
+
+    /// <summary>The names of the popups that it has been in.</summary>
+    public HashSet<string> Visited { get; } = [];
+
+    public void Play(int frames)
+    {
+        Start.Prepare(game, random);
+        Watch();
+        int weights = moves.Sum(move => move.Weight);
+        while (Frames < frames)
+        {
+            int roll = random.Next(weights);
+            moves.First(move => (roll -= move.Weight) < 0).Make();
+            game.Host.Step(random.Next(4));
+            if (UI.GetOpenPopupLastUI() is { } popup)
+                Visited.Add(popup.GetType().Name);
+            if (game.Host.HasQuit)
+                Restart(orderly: true);
+        }
+
+        Restart(orderly: true);
+    }
+
+    private void Watch()
+    {
+        game.Host.FrameSeconds = frameSeconds;
+        game.Host.Scene.FrameEnded += () => Frames++;
+        watchdog = new Watchdog(game.Host);
+    }
+
+    private void Note(string move)
+    {
+        lastMoves.Enqueue($"{Frames}: {move}");
+        if (lastMoves.Count > RememberedMoves)
+            lastMoves.Dequeue();
+    }
+
+    private void Idle() => game.Host.Run(random.Next(8) == 0 ? 3 * random.NextSingle() : 0.3f * random.NextSingle());
+
+    // The end of an event is a moment that chance alone would hardly ever hit.
+    private TimeSpan RandomSpan() => TimeSpan.FromSeconds(random.Next(12) switch
+    {
+        0 => random.Next(10 * 24 * 3600),
+        1 => Math.Max(0, Root.EventManager.EventTimeProperty.Value - random.Next(20)),
+        < 6 => random.Next(6 * 3600),
+        _ => random.Next(300),
+    });
+
+    private void Pause()
+    {
+        TimeSpan span = RandomSpan();
+        Note($"pause for {span}");
+        game.Host.StayAway(span);
+    }
+
+    private void SetClock()
+    {
+        TimeSpan jump = RandomSpan() * (random.Next(2) == 0 ? 1 : -1);
+        Note($"move the clock by {jump}");
+        game.Clock.Now += jump;
+        if (random.Next(2) == 0)
+            Quit();
+    }
+
+    // Every start is in the normal game, and the way back is too narrow for a fair share of random taps.
+    private void ReturnToEvent()
+    {
+        bool isFree = Root.IsOfflineOfferSettled && !Root.IsReloading && !UI.IsLocked && !Ads.IsShowing
+            && InGame.IsEventQueueIdle && UI.GetOpenPopupCount() == 0 && !Root.TutorialSystem.IsActive();
+        if (Start != StartingSave.InEvent || !isFree || !EventGate.IsReached || !Root.EventManager.isStartEvent)
+            return;
+
+        Note("enter the event");
+        InGame.StartEventGame();
+    }
+
+    private void Quit()
+    {
+        if (!watchdog.IsSuspicious)
+            Restart(orderly: true);
+    }
+
+    private void Kill()
+    {
+        if (!watchdog.IsSuspicious)
+            Restart(orderly: false);
+    }
+
+    private void Restart(bool orderly)
+    {
+        Note(orderly ? "quit" : "kill");
+        if (orderly)
+            game.Host.Scene.NotifyQuit();
+        else
+            game.Host.Step();
+
+        // During a reload the live state is still that of the save which has been replaced.
+        SaveState? left = Root.IsReloading ? null : SaveState.Live;
+        SaveRecords saved = SaveState.Read(SaveFile.Current.Database);
+        game.Kill();
+        game.Clock.Now += TimeSpan.FromSeconds(random.Next(2) * random.Next(3600));
+        game.Launch();
+        Watch();
+        User.Loaded += Compare;
+        game.Host.RunUntil(() => Root.HasStarted);
+        SaveRules.RequireOwedPaidOnce(saved);
+
+        void Compare()
+        {
+            User.Loaded -= Compare;
+            List<Change> changes = left?.ChangesTo(SaveState.Live) ?? [];
+            SaveRules.RequireNone("The state differs after a restart", orderly ? changes : SaveRules.Losses(changes));
+        }
+    }
+}

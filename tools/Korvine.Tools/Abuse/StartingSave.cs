@@ -1,0 +1,67 @@
+using Korvine.Game;
+using Qor;
+
+namespace Korvine.Tools;
+
+/// <summary>How far the player has come when a run begins.</summary>
+public enum StartingSave
+{
+    New,
+    Middle,
+    Late,
+    InEvent,
+}
+
+public static class StartingSaveExtension
+{
+    private static readonly int[] fortunes = [0, 40, 3000, 200_000];
+
+    /// <summary>Starts a game on a random save of this kind.</summary>
+    public static void Prepare(this StartingSave kind, HeadlessGame game, Random random)
+    {
+        if (kind == StartingSave.New)
+        {
+            game.Start();
+            return;
+        }
+
+        game.StartPastTutorials();
+        int last = Define.Value("max_available_stage");
+        int stage = kind switch
+        {
+            StartingSave.Middle => random.Next(2, last / 2),
+            StartingSave.Late => Math.Min(random.Next(last / 2, last + last / 5), last),
+            _ => random.Next(last / 4, last),
+        };
+        Furnish(game.JumpToStage(stage), random);
+        game.Restart();
+        if (kind == StartingSave.InEvent)
+            Furnish(game.EnterEvent(), random);
+    }
+
+    private static void Furnish(HeadlessGame game, Random random)
+    {
+        if (!GameRoot.isEventMode)
+        {
+            int places = User.StageIdx.Value < ContentsOpen.Stage("jailer_2nd_slot") ? 1 : 2;
+            game.BuildUp(workRooms: random.Next(1, 8), level: random.Next(1, 30), managers: random.Next(places + 1));
+        }
+
+        foreach (CardData card in Tables.Get<Card>().DataList.Where(card => Exists(card) && random.Next(3) == 0))
+            game.GiveCard(card.idx, level: random.Next(1, 4), spare: random.Next(200));
+
+        User.EarnMoney(BigInteger.Pow(10, random.Next(2, 90)));
+        User.EarnCash(Fortune());
+        User.EarnHotDog(Fortune());
+        User.EarnMiniCoin(Fortune());
+        User.SetReward(Config.RewardType.Currency,
+            GameRoot.isEventMode ? Config.EVENT_ROULETTE_COIN_IDX : Config.ROULETTE_COIN_IDX, Fortune(), refreshHUD: true);
+        User.RefreshUICurrency();
+
+        int Fortune() => fortunes[random.Next(fortunes.Length)];
+
+        static bool Exists(CardData card) => GameRoot.isEventMode
+            ? card.ExistsInEvent(Tables.Get<EventInfo>().GetData(User.EventIdx.Value).theme)
+            : card.ExistsInCampaign();
+    }
+}
