@@ -9,6 +9,9 @@ public sealed partial class UserDataSystem
     /// <summary>While commits fail, the uptime at which to try the next.</summary>
     private double? retryAt;
 
+    /// <summary>Raised just before a transaction, for checking what a kill leaves against what was meant.</summary>
+    internal event Action? Committing;
+
     private bool IsSaving => isInit && isLoad;
 
     /// <summary>
@@ -56,6 +59,7 @@ public sealed partial class UserDataSystem
 
         try
         {
+            Committing?.Invoke();
             Sync(unsaved);
             stored.Write(SaveFile.Current.Database, unsaved);
             (unsaved, retryAt) = (default, null);

@@ -75,6 +75,10 @@ public sealed partial class GameRoot
         // The welcome may hide the bottom bar, which has to exist by then.
         yield return Wait.Until(() => InGame.loadResourceComplete && !UISystem.IsLoading<HUDBottom>());
         Welcome();
+
+        // What the load and the first stage have filled in.
+        UserData.Save(SaveDataType.All);
+        UserData.Save(SaveDataType.EventUserData);
         HasStarted = true;
     }
 

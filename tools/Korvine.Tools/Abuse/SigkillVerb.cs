@@ -8,8 +8,8 @@ namespace Korvine.Tools;
 
 /// <summary>
 /// <c>sigkill</c>: the <see cref="Bot"/> plays in a process of its own, which is killed at a random moment, again and again on
-/// one data folder. Before each commit it prints what the frame has changed. The database that it leaves must be the state of
-/// the last frame in that ledger or of the one before: never older, and never a mixture.
+/// one data folder. Before each commit it prints what has changed in memory. The database that it leaves must be the state of
+/// the last entry in that ledger or of the one before: never older, and never a mixture.
 /// </summary>
 public static class SigkillVerb
 {
@@ -67,13 +67,13 @@ public static class SigkillVerb
     {
         using HeadlessGame game = GameOf(life, folder);
         var printed = new SaveState();
-
-        // Subscribed before the game is, so that a frame is printed before it is committed.
-        game.Launch(beforeGame: scene => scene.FrameEnded += PrintFrame).WaitForStartUp();
+        game.Launch();
+        User.Committing += PrintChanges;
+        game.WaitForStartUp();
         new Bot(game).PlayUntil(() => false);
         return 1;
 
-        void PrintFrame()
+        void PrintChanges()
         {
             if (!Root.HasStarted || SaveRules.Losses(printed.ChangesTo(SaveState.Live)) is not [_, ..] changes)
                 return;
@@ -89,7 +89,7 @@ public static class SigkillVerb
         string program = Path.Combine(AppContext.BaseDirectory, "Korvine.Tools");
         using Process victim = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
 
-        // With two frames in the ledger, the first is known to be committed.
+        // With two entries in the ledger, the first is known to be committed.
         string opening = $"{victim.StandardOutput.ReadLine()}\n{victim.StandardOutput.ReadLine()}\n";
         Task<string> rest = victim.StandardOutput.ReadToEndAsync();
         if (victim.WaitForExit(Random.Shared.Next(LongestLifeMilliseconds)))
@@ -103,7 +103,7 @@ public static class SigkillVerb
     }
 
     /// <summary>Works on a copy, so that the next life meets the files as the kill left them.</summary>
-    /// <returns>Whether the ledger's last frame was committed.</returns>
+    /// <returns>Whether the ledger's last entry was committed.</returns>
     private static bool Examine(string folder, int life, List<Change>[] ledger)
     {
         using HeadlessGame copy = GameOf(life + 1, folder: null);
@@ -113,11 +113,11 @@ public static class SigkillVerb
         SaveRecords saved = ReadIntact(Path.Combine(copy.DataDir, Sqlite.database_new_name));
         var found = SaveState.Of(saved);
         var expected = new SaveState();
-        expected.Apply(ledger[..^1].SelectMany(frame => frame));
+        expected.Apply(ledger[..^1].SelectMany(entry => entry));
         bool isBehind = SaveRules.Losses(expected.ChangesTo(found)).Count == 0;
         expected.Apply(ledger[^1]);
         if (!isBehind)
-            SaveRules.RequireNone("The save is neither of the last two frames", SaveRules.Losses(expected.ChangesTo(found)));
+            SaveRules.RequireNone("The save is neither of the last two entries", SaveRules.Losses(expected.ChangesTo(found)));
 
         Array.ForEach(ledger, SaveRules.RequirePurchase);
         SaveRules.RequireNoDebt(saved);

@@ -27,7 +27,9 @@ public sealed class PopupAbilityReset : UIBase
             return;
         }
 
-        User.ConsumCash(Price);
+        // With nothing learnt, the gems would buy nothing.
+        if (User.AbilityData.Count > 0)
+            User.ConsumCash(Price);
         ConfirmAction?.Invoke();
         Hide();
     }

@@ -62,7 +62,11 @@ public sealed partial class HUDBottom : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        maxUpgradeToggle.setToggleListener(isOn => User.isMaxUpgrade.Value = isOn);
+        maxUpgradeToggle.setToggleListener(isOn =>
+        {
+            User.isMaxUpgrade.Value = isOn;
+            User.Save(SaveDataType.UserData);
+        });
         Opens<PopupCardInventory>(InvenBtn);
         Opens<PopupShop>(ShopBtn);
         Opens<PopupBoostToken>(BoostBtn);

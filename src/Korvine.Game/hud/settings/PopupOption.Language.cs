@@ -24,6 +24,7 @@ public sealed partial class PopupOption
     private void OnClickSelectLang(int index)
     {
         User.Language = (Config.Language)index;
+        User.Save(SaveDataType.UserData);
         Root.ApplyLanguage();
         LocalizeString.RewordAll();
         UI.GetUI<HUDQuest>()?.ChangeQuestLang();

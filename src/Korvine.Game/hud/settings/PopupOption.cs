@@ -56,14 +56,12 @@ public sealed partial class PopupOption : UIBase
 
     public override void Dismiss()
     {
-        LeavePage();
         base.Hide();
     }
 
     public override void OnHideAfter()
     {
         base.OnHideAfter();
-        User.Save(SaveDataType.OptionData);
         ServerDataManager.Instance.ClearCallbacks();
     }
 
@@ -107,13 +105,13 @@ public sealed partial class PopupOption : UIBase
         toggle.setToggleListener(value =>
         {
             apply(value);
+            User.Save(SaveDataType.OptionData);
             SetOption();
         });
     }
 
     private void SetOptionPage(OPTION_TYPE page)
     {
-        LeavePage();
         curType = page;
         foreach (var (index, node) in optionObjs.Index())
             node.Active = index == (int)page;
@@ -131,12 +129,6 @@ public sealed partial class PopupOption : UIBase
             ShowLanguages();
         else if (page is OPTION_TYPE.SAVE or OPTION_TYPE.LOAD)
             ServerDataManager.Instance.LoadDataFromServer(false, reply => ShowSaveTime(reply?.items.saveDate ?? 0));
-    }
-
-    private void LeavePage()
-    {
-        if (curType == OPTION_TYPE.LANG)
-            User.Save(SaveDataType.UserData);
     }
 
     private void SetOption()

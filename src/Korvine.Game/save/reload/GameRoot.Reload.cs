@@ -45,5 +45,6 @@ public sealed partial class GameRoot
         UISystem.LockScreen(false);
         InGame.LoadInitPopups();
         UserData.Save(SaveDataType.All);
+        UserData.Save(SaveDataType.EventUserData);
     }
 }
