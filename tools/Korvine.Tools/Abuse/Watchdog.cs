@@ -45,7 +45,8 @@ public sealed class Watchdog
             return;
 
         SaveRecords saved = SaveState.Read(SaveFile.Current.Database);
-        SaveRules.RequireNone("The state was changed but not saved", SaveRules.Losses(SaveState.Of(saved).ChangesTo(SaveState.Live)));
+        List<Change> unsaved = SaveState.Of(saved).ChangesTo(SaveState.Live);
+        SaveRules.RequireNone("The state was changed but not saved", SaveRules.Losses(unsaved));
         SaveRules.RequireNoDebt(saved);
     }
 

@@ -54,10 +54,7 @@ public sealed partial class PopupOption : UIBase
             SetOptionPage(OPTION_TYPE.OPTION);
     }
 
-    public override void Dismiss()
-    {
-        base.Hide();
-    }
+    public override void Dismiss() => base.Hide();
 
     public override void OnHideAfter()
     {

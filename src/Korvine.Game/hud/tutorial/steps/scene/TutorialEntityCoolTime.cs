@@ -20,6 +20,7 @@ public sealed class TutorialEntityCoolTime : TutorialEntity
                 yield break;
 
             entry.earnItemTime = entry.earnItemTime.AddSeconds(-SecondsPerFrame);
+            User.Save(SaveDataType.BookData);
             yield return Wait.NextFrame;
         }
     }
