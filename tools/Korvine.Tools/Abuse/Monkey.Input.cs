@@ -67,6 +67,13 @@ public sealed partial class Monkey
     /// <summary>The middle of a random control that a press would reach, or any point when there is none.</summary>
     private Vector2 AimAtControl(string move)
     {
+        // A tutorial covers every control, and passes on only the tap that it asks for.
+        if (Root.TutorialSystem.Running?.Spotlight.Tip is { } tip && random.Next(2) == 0)
+        {
+            Note($"{move} what the tutorial points at");
+            return tip;
+        }
+
         // Searching the top popup first saves trying all that it covers.
         Node? control = UI.GetOpenPopupLastUI() is { } popup && random.Next(20) > 0 ? FindControl(popup.Node) : null;
         control ??= FindControl(game.Host.Scene.Root);
@@ -89,7 +96,8 @@ public sealed partial class Monkey
 
     private void CollectControls(Node node)
     {
-        if (node.Get<IPressHandler>() is Component { IsRunning: true } && Screen.Rect.Contains(node.WorldRect.Center))
+        object? handler = node.Get<IPressHandler>() ?? (object?)node.Get<IDragHandler>();
+        if (handler is Component { IsRunning: true } && Screen.Rect.Contains(node.WorldRect.Center))
             controls.Add(node);
         foreach (Node child in node.Children)
         {

@@ -26,6 +26,7 @@ public sealed partial class Monkey
         [
             (1100, ClickControl), (200, DoubleClick), (60, ClickTwoControls), (120, ClickAnywhere), (30, Hold), (60, Drag),
             (80, Wheel), (60, Escape), (250, Idle), (8, Pause), (2, SetClock), (2, Quit), (3, Kill), (10, ReturnToEvent),
+            (6, PlaySensibly),
         ];
     }
 
@@ -108,6 +109,20 @@ public sealed partial class Monkey
 
         Note("enter the event");
         InGame.StartEventGame();
+    }
+
+    // Chance alone would never clear a stage. The bot stops at a random moment, often in the middle of something.
+    private void PlaySensibly()
+    {
+        if (GameRoot.isEventMode || InGame.IsSwitching || watchdog.IsSuspicious)
+            return;
+
+        Note("let the bot play");
+        int end = Frames + random.Next(1000);
+        int stage = User.StageIdx.Value;
+        watchdog.HasReachedControl = true;
+        new Bot(game).PlayUntil(() => Frames >= end || User.StageIdx.Value != stage || GameRoot.isEventMode || game.Host.HasQuit);
+        game.Host.FrameSeconds = frameSeconds;
     }
 
     private void Quit()

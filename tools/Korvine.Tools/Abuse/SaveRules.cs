@@ -47,7 +47,7 @@ public static class SaveRules
             throw new InvalidOperationException($"A balance is negative: {name} at {amount}");
     }
 
-    /// <summary>For a game that has just started on <paramref name="save"/>: it has paid what was owed, and nothing else.</summary>
+    /// <summary>For a game that has just started on this save: it has paid what was owed, and nothing else.</summary>
     public static void RequireOwedPaidOnce(SaveRecords save)
     {
         BigInteger gems = save.User.Cash + Owed(Config.CASH_ITEM_IDX, Config.EVENT_CASH_ITEM_IDX);

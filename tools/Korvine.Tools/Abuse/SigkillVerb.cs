@@ -20,7 +20,7 @@ public static class SigkillVerb
         var kills = new Option<int>("--kills") { DefaultValueFactory = _ => 5 };
         var start = new Option<StartingSave>("--save") { Description = "The kind of save to begin with." };
         var victim = new Option<string>("--victim-in") { Hidden = true };
-        var command = new Command("sigkill", "Kill a playing process, and check the save that it leaves.") { kills, start, victim };
+        var command = new Command("sigkill", "Kill a playing process, and check its save.") { kills, start, victim };
         command.SetAction(given => given.GetValue(victim) is { } folder
             ? PlayUntilKilled(folder, life: given.GetValue(kills))
             : Run(given.GetValue(kills), given.GetValue(start)));
@@ -51,7 +51,7 @@ public static class SigkillVerb
         }
 
         Directory.Delete(folder, recursive: true);
-        Console.WriteLine($"sigkill: {kills} kills left a sound save; {cutShort} came between a change and the end of its commit");
+        Console.WriteLine($"sigkill: {kills} kills left a sound save; {cutShort} came in the middle of a commit");
         return 0;
     }
 

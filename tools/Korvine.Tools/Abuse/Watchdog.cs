@@ -61,7 +61,10 @@ public sealed class Watchdog
         {
             vigil.Seconds = vigil.Holds() ? vigil.Seconds + host.FrameSeconds : 0;
             if (vigil.Seconds > vigil.Limit)
-                throw new TimeoutException($"{vigil.Fault} for {vigil.Limit} game seconds.");
+            {
+                throw new TimeoutException($"{vigil.Fault} for {vigil.Limit} game seconds. "
+                    + $"Popup: {UI.GetOpenPopupLastUI()?.Node}; tutorial step: {Root.TutorialSystem.Running?.Step?.Node}.");
+            }
         }
 
         WatchPayments();
