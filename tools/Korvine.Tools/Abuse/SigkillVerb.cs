@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 using Korvine.Game;
 using Microsoft.Data.Sqlite;
@@ -90,16 +91,23 @@ public static class SigkillVerb
         using Process victim = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
 
         // With two entries in the ledger, the first is known to be committed.
-        string opening = $"{victim.StandardOutput.ReadLine()}\n{victim.StandardOutput.ReadLine()}\n";
-        Task<string> rest = victim.StandardOutput.ReadToEndAsync();
-        if (victim.WaitForExit(Random.Shared.Next(LongestLifeMilliseconds)))
-            throw new InvalidOperationException("The game ended before it was killed.");
+        var ledger = new StringBuilder().Append(ReadEntry()).Append(ReadEntry());
+        int lifetime = Random.Shared.Next(LongestLifeMilliseconds);
+        for (var age = Stopwatch.StartNew(); age.ElapsedMilliseconds < lifetime;)
+            ledger.Append(ReadEntry());
 
+        // A commit is so short that chance would hardly hit one, and one has just begun.
+        if (Random.Shared.Next(2) == 0)
+            Thread.Sleep(Random.Shared.Next(20));
         victim.Kill();
+        ledger.Append(victim.StandardOutput.ReadToEnd());
         victim.WaitForExit();
 
         // What follows the last line break was cut off, so its commit had not begun.
-        return [.. (opening + rest.Result).Split('\n')[..^1].Select(line => JsonSerializer.Deserialize<List<Change>>(line)!)];
+        return [.. ledger.ToString().Split('\n')[..^1].Select(line => JsonSerializer.Deserialize<List<Change>>(line)!)];
+
+        string ReadEntry() =>
+            (victim.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The game ended by itself.")) + "\n";
     }
 
     /// <summary>Works on a copy, so that the next life meets the files as the kill left them.</summary>
