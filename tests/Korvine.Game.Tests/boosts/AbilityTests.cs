@@ -41,6 +41,16 @@ public sealed class AbilityTests : IDisposable
         Assert.Equal((80 + 20, 0, 0), (User.MiniCoin.Value, User.Cash.Value, User.AbilityData.Count));
     }
 
+    [Fact]
+    public void ResettingNoAbilitiesCostsNothing()
+    {
+        User.Cash.Value = 500;
+        Open();
+        game.Driver.Click("PopupAbility/ResetBtn");
+        game.Driver.ClickWhenReady("PopupAbilityReset/ResetBtn");
+        Assert.Equal(500, User.Cash.Value);
+    }
+
     [Theory]
     [InlineData(3, 0, "Earn 10% more", "+10%", true)]
     [InlineData(4, 2, "earning 60 min longer", "+30 min", true)]

@@ -45,7 +45,7 @@ public sealed class Bot
             game.Host.Step();
             if (Progress != reached)
                 (reached, reachedAt) = (Progress, ActiveTime);
-            if (ActiveTime - reachedAt > patience || game.Host.HasQuit)
+            if (ActiveTime - reachedAt > patience || game.Host.HasQuit && !goal())
             {
                 throw new TimeoutException($"Stuck on stage {reached.Stage} after {reached.Quests} quests. "
                     + $"Last habit: {last?.GetType().Name}; popup: {UI.GetOpenPopupLastUI()?.GetType().Name}; "
