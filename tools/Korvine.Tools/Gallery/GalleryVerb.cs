@@ -4,7 +4,9 @@ using Korvine.Game;
 
 namespace Korvine.Tools;
 
-/// <summary><c>gallery</c>: a PNG of every <see cref="Shot"/>, or of one template, by the real renderer.</summary>
+/// <summary>
+/// <c>gallery</c>: a PNG of every <see cref="Shot"/>, or of one template, by the real renderer. Fails on cramped text.
+/// </summary>
 public static class GalleryVerb
 {
     public static Command Create()
@@ -46,6 +48,7 @@ public static class GalleryVerb
         SpriteLibrary.WarmUp();
         using var camera = new Screenshot();
         int failed = 0;
+        HashSet<string> cramped = [];
         foreach (Shot shot in shots)
         {
             try
@@ -55,6 +58,8 @@ public static class GalleryVerb
                 string path = Path.Combine(folder, $"{shot.Name}.png");
                 camera.Save(studio.Host.Scene, path, height);
                 Console.WriteLine($"{path} ({camera.DrawCalls} draw calls)");
+                foreach (string complaint in CrampedText.In(studio.Host.Scene).Where(cramped.Add))
+                    Console.WriteLine($"cramped in {shot.Name}: {complaint}");
             }
             catch (Exception e)
             {
@@ -63,7 +68,7 @@ public static class GalleryVerb
             }
         }
 
-        Console.WriteLine($"gallery: {shots.Length - failed} pictures, {failed} failed");
-        return failed == 0 && shots.Length > 0 ? 0 : 1;
+        Console.WriteLine($"gallery: {shots.Length - failed} pictures, {failed} failed, {cramped.Count} cramped texts");
+        return failed == 0 && cramped.Count == 0 && shots.Length > 0 ? 0 : 1;
     }
 }
