@@ -1,4 +1,3 @@
-using Qor;
 using static Korvine.Game.GameNotificationSystem;
 
 namespace Korvine.Game;

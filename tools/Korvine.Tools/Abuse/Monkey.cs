@@ -1,4 +1,3 @@
-using Korvine.Engine;
 using Korvine.Game;
 
 namespace Korvine.Tools;

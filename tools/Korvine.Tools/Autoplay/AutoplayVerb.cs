@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Korvine.Game;
 
 namespace Korvine.Tools;
 

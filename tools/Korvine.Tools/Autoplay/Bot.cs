@@ -1,5 +1,3 @@
-using Korvine.Game;
-
 namespace Korvine.Tools;
 
 /// <summary>Plays a started game by its <see cref="Habit"/>s: each turn goes to the most pressing one that has a move.</summary>

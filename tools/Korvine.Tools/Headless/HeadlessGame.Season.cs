@@ -1,5 +1,4 @@
 using Korvine.Game;
-using Qor;
 
 namespace Korvine.Tools;
 

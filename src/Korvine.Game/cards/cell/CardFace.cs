@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>What every copy of a card looks like, as in <c>kit/CardFace</c>: picture, name, type and grade colours.</summary>

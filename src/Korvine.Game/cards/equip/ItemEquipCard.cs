@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>A card in <see cref="PopupEquipCard"/>: how it suits the room, and what can be done with it.</summary>

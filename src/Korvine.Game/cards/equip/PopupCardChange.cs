@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>Asks whether a card is to change rooms. After a yes, the opener asks about the next or hides it.</summary>

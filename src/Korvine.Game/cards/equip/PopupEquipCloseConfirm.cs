@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>Asks whether to apply the chosen managers before closing. The back key answers neither way.</summary>

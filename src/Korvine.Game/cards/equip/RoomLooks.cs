@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 public static class RoomLooks

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 // The list of spare copies, and picking from it.

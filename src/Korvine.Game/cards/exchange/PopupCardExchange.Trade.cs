@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 // Proposing, shortening and claiming the open tab's trade.

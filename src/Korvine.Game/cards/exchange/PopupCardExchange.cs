@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>The timed trade of spare copies: for hotdogs on one tab, for a drawn card on the other.</summary>

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>Shows what a proposed trade takes, what it pays and how long it runs. Only its button changes anything.</summary>

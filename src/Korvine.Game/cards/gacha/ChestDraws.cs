@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>What comes out of a chest: one reward for each card, in the order first drawn. Nothing is granted.</summary>

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>What some draws from a chest cost now: its keys when the player holds enough, else gems. The two never mix.</summary>

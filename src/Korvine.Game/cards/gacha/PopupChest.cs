@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>Shows a chest's chances, and sells one draw or ten.</summary>

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>All manager cards of the current mode in a grid, those that the player owns first.</summary>

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>The lasting bonus that the cards of one type give after each of the first rebirths.</summary>

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>Introduces cards that the player has for the first time, one after the other. It grants nothing.</summary>

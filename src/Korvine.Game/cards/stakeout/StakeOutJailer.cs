@@ -1,4 +1,3 @@
-using Qor;
 using R3;
 using static Korvine.Game.GameNotificationSystem;
 

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>What a card gives at one level, and for a stake-out card how long that takes.</summary>

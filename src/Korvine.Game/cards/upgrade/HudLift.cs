@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>Keeps the currency bar above a popup that spends from it, until that popup closes.</summary>

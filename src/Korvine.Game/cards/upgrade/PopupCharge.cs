@@ -1,4 +1,3 @@
-using Qor;
 using static Korvine.Game.Config;
 
 namespace Korvine.Game;

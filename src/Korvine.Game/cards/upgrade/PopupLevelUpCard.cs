@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>Celebrates a level-up that is already paid and saved. It can be closed once the new value has been shown.</summary>

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 public sealed partial class PopupScratchGame : IDragHandler

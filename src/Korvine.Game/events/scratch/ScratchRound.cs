@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>The score of one scratch game: the box under the claws, and what the earlier ones have paid.</summary>

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>The table rows of the event that the player has joined, which may be over.</summary>

@@ -1,4 +1,3 @@
-using Qor;
 using R3;
 
 namespace Korvine.Game;

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>The list of an event's steps, as in <c>Event/Track</c>.</summary>

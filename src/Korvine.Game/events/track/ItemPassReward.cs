@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>One step of the event's track: how far it has come, its free reward and the one that a pass unlocks.</summary>

@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>Clears the next step of the event's track. Its rewards only fly home: they are collected in the normal game.</summary>

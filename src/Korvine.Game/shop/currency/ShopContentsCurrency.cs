@@ -1,5 +1,3 @@
-using Qor;
-
 namespace Korvine.Game;
 
 /// <summary>The shop's tab of currency packs, in one section for each kind.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvine.Engine;
 using Korvine.Tools;
 

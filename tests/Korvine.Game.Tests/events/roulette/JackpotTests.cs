@@ -1,5 +1,4 @@
 using Korvine.Engine;
-using Qor;
 
 namespace Korvine.Game.Tests;
 

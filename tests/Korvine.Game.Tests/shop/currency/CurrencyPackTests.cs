@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvine.Tools;
 using Qor;
 using static Korvine.Game.PopupShop;

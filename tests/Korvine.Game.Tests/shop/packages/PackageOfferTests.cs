@@ -1,6 +1,5 @@
 using Korvine.Engine;
 using Korvine.Tools;
-using Qor;
 
 namespace Korvine.Game.Tests;
 

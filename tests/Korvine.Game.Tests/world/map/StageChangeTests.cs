@@ -1,5 +1,4 @@
 using Korvine.Tools;
-using Qor;
 
 namespace Korvine.Game.Tests;
 

@@ -1,5 +1,4 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
