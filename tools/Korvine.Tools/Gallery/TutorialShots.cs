@@ -10,6 +10,7 @@ public sealed class TutorialShots : IShotList
     [
         Step(TutorialKey.One, 0),
         Step(TutorialKey.One, 1),
+        Step(TutorialKey.One, 2),
         Step(TutorialKey.Six, 5),
         Step(TutorialKey.Ten, 2),
         Step(TutorialKey.Thirteen, 1),

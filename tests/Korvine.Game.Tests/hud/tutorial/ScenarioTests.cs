@@ -78,6 +78,16 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void TheWayInLeadsToTheTourOfTheEventAndTheBotFindsHomeAfterIt()
+    {
+        var bot = new Bot(game.BeginTutorial(TutorialKey.Nine, TutorialKey.Ten));
+        bot.PlayUntil(() => User.Tutorial.Contains(TutorialKey.Ten));
+        Assert.Equal(0, UI.GetOpenPopupCount());
+
+        bot.PlayUntil(() => !GameRoot.isEventMode);
+    }
+
+    [Fact]
     public void InALaterSeasonTheEntryIsLeftToThePlayer()
     {
         Preferences.Current.SetInt(Config.TheFirstEventEnterTutorialKey, 1);
