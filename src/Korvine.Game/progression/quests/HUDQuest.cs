@@ -92,11 +92,11 @@ public sealed partial class HUDQuest : UIBase
     private static string Highlighted(string reached, string needed) => $"<#FFF164>{reached}</color>/{needed}";
 
     /// <summary>Spreads copies of a mark along its parent, the outer ones <paramref name="inset"/> gaps from its ends.</summary>
-    private static void SpreadMarks(List<Node> marks, Node prefab, int count, float inset)
+    private static void SpreadMarks(List<Node> marks, Node original, int count, float inset)
     {
-        Node track = prefab.Parent!;
+        Node track = original.Parent!;
         while (marks.Count < count)
-            marks.Add(prefab.Clone(track));
+            marks.Add(original.Clone(track));
         foreach ((int index, Node mark) in marks.Index())
         {
             mark.Active = index < count;
