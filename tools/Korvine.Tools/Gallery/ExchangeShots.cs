@@ -13,7 +13,7 @@ public sealed class ExchangeShots : IShotList
         new("PopupCardExchange-finished", studio =>
         {
             Open(studio, "CardTab").StartTrade();
-            studio.Host.StayAway(TimeSpan.FromHours(1));
+            studio.Game.StayAway(TimeSpan.FromHours(1));
             studio.Host.Run(2);
         }),
         new(nameof(PopupCardExchangeConfirm), studio => Open(studio, "CardTab").ProposeTrade()),

@@ -68,7 +68,7 @@ public sealed class ItemCard : Component
         CardMaxExp.Text = $"/{end - start}";
         CardExpSlider.FillAmount = ready ? 1 : (float)shown / (end - start);
         DrawCopies(shown, ready);
-        EnableUpgradeObj.Active = ready;
+        EnableUpgradeObj.Active = ready && level < Tables.Get<Card>().GetData(Idx).MaxLevel();
         Selection?.Active = SelectCnt > 0;
         selectCntText?.Text = $"{SelectCnt}";
     }
