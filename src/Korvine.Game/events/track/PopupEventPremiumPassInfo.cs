@@ -1,5 +1,3 @@
-using R3;
-
 namespace Korvine.Game;
 
 /// <summary>Sells the two passes of a season. Either unlocks the track's second rewards; the premium one adds bonuses.</summary>
@@ -36,7 +34,6 @@ public sealed class PopupEventPremiumPassInfo : UIBase
         DrawPassReward();
         DrawPremiumPassReward();
         RewardScroll.Enabled = false;
-        Root.EventManager.EventTimeProperty.Subscribe(_ => DrawButtons()).AddTo(UntilDisabled);
     }
 
     public override void OnShowAfter()
@@ -52,11 +49,17 @@ public sealed class PopupEventPremiumPassInfo : UIBase
         PremiumPassBtn.Clicked += () => Buy(PremiumOffer, IsPremiumOnSale, OnPremiumPassBought);
     }
 
+    // The event may end while the popup is open.
+    protected override void Update()
+    {
+        if (!IsClosed)
+            (PassBtn.Interactable, PremiumPassBtn.Interactable) = (IsPassOnSale, IsPremiumOnSale);
+    }
+
     private static string ProductOf(int offer) => Tables.Get<ShopVIP>().GetData(offer).purchase_key;
 
     private static string PriceOf(int offer) => PriceCatalogue.Find(ProductOf(offer))?.Text ?? "";
 
-    // The buttons follow the calendar only once a second, so a click asks again.
     private static void Buy(int offer, bool isOnSale, Action onBought)
     {
         if (isOnSale)
@@ -65,8 +68,6 @@ public sealed class PopupEventPremiumPassInfo : UIBase
 
     private static Vector2 PlaceOf(Config.RewardItem bonus) =>
         GameRoot.isEventMode ? Root.GetRewardEndPos(bonus.type, bonus.idx) : RewardFan.HomeButton;
-
-    private void DrawButtons() => (PassBtn.Interactable, PremiumPassBtn.Interactable) = (IsPassOnSale, IsPremiumOnSale);
 
     private void DrawPassReward()
     {
