@@ -40,4 +40,16 @@ public sealed class ConfigTests : TableFixture
 
         Assert.Equal(address, Config.CreateNow().GetRewardIcon(type, idx)?.Address);
     }
+
+    [Fact]
+    public void A_buff_outside_the_icon_list_of_the_mode_has_no_icon()
+    {
+        Write("art/dynamic/Dynamic_Icon_MinigameUp.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"/>""");
+        Start();
+        Config config = Config.CreateNow();
+
+        Assert.NotNull(config.GetBuffIcon(6, isEventMode: false));
+        Assert.Null(config.GetBuffIcon(6, isEventMode: true));
+        Assert.Null(config.GetBuffIcon(-1, isEventMode: false));
+    }
 }

@@ -23,23 +23,25 @@ public sealed partial class PopupCardExchange
 
     private static int Compare(CardData a, CardData b) => (a.grade, a.idx).CompareTo((b.grade, b.idx));
 
-    /// <summary>Makes a cell for each owned card that has none yet.</summary>
+    private CardData? NextCardWithoutCell() => Tables.Get<Card>().DataList
+        .Where(card => User.GetManagerData(card.idx) is not null && !cardList.Exists(cell => cell.Idx == card.idx))
+        .Min(Comparer<CardData>.Create(Compare));
+
     private IEnumerable<Wait> DrawInfoAsync()
     {
-        bool isFirstShowing = cardList.Count == 0;
-        List<CardData> missing = [.. Tables.Get<Card>().DataList
-            .Where(card => User.GetManagerData(card.idx) is not null && !cardList.Exists(cell => cell.Idx == card.idx))];
-        missing.Sort(Compare);
-        LockObj.Active = isFirstShowing && missing.Count == 0;
-        foreach (CardData card in missing)
+        if (cardList.Count > 0)
         {
-            AddCell(card);
-            if (isFirstShowing && cardList.Count >= CellsInFirstFrame)
-                yield return Wait.NextFrame;
+            DrawInfo();
+            yield break;
         }
 
-        if (!isFirstShowing)
-            DrawInfo();
+        LockObj.Active = NextCardWithoutCell() is null;
+        while (NextCardWithoutCell() is { } card)
+        {
+            AddCell(card);
+            if (cardList.Count >= CellsInFirstFrame)
+                yield return Wait.NextFrame;
+        }
     }
 
     private void AddCell(CardData card)
@@ -54,6 +56,9 @@ public sealed partial class PopupCardExchange
 
     private void DrawInfo()
     {
+        while (NextCardWithoutCell() is { } card)
+            AddCell(card);
+
         cardList.Sort((a, b) => Compare(a.mInfo, b.mInfo));
         for (int i = 0; i < cardList.Count; i++)
         {

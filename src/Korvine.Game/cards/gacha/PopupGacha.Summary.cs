@@ -5,6 +5,9 @@ public sealed partial class PopupGacha
 {
     private const int RowsInView = 3;
 
+    // Between the title and the gauge.
+    private const float RoomForCards = 800;
+
     // How large a summary of none, one, two or three cards is drawn.
     private static readonly IReadOnlyList<float> fewCardsScale = [1, 2, 1.7f, 1.3f];
 
@@ -38,8 +41,10 @@ public sealed partial class PopupGacha
     {
         Grid grid = ResultScrollRect.Content.Require<Grid>();
         int rows = Math.Clamp((count + grid.Columns - 1) / grid.Columns, 1, RowsInView);
-        ResultScrollRect.Node.Height = rows * (grid.Cell.Y + grid.Spacing.Y) + grid.Spacing.Y;
-        ResultScrollRect.Node.Scale = new(count < fewCardsScale.Count ? fewCardsScale[count] : 1);
+        float height = rows * (grid.Cell.Y + grid.Spacing.Y) + grid.Spacing.Y;
+        float scale = count < fewCardsScale.Count ? fewCardsScale[count] : 1;
+        ResultScrollRect.Node.Height = height;
+        ResultScrollRect.Node.Scale = new(Math.Min(scale, RoomForCards / height));
         ResultScrollRect.Content.Y = 0;
     }
 

@@ -52,9 +52,9 @@ public sealed partial class Config : SingletonDataAsset<Config>, ILoader
         _ => null,
     };
 
-    /// <summary>A buff that has no event icon shows its normal one.</summary>
+    /// <summary>Null for a buff that has no icon in the mode.</summary>
     public Sprite? GetBuffIcon(int buffType, bool isEventMode) =>
-        GetDynamicIcon((isEventMode && buffType < EvtBuffIcon.Count ? EvtBuffIcon : BuffIcon).ElementAtOrDefault(buffType));
+        GetDynamicIcon((isEventMode ? EvtBuffIcon : BuffIcon).ElementAtOrDefault(buffType));
 
     private Sprite? GetItemIcon(string key) => GetShopIcon(key) ?? GetDynamicIcon(key);
 

@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>A button just above the bottom bar that scrolls the map down to the last room and its garden.</summary>
+/// <summary>A button just above the bottom bar that scrolls the map down to the garden.</summary>
 public sealed class CollectionNavi : Component
 {
     [Bind] private Button Btn = null!;
@@ -13,5 +13,5 @@ public sealed class CollectionNavi : Component
 
     protected override void OnCreate() => Btn.Clicked += OnClickGoToBottom;
 
-    private static void OnClickGoToBottom() => InGame.GotoRoom(LastRoom);
+    private static void OnClickGoToBottom() => InGame.GotoRoulette();
 }

@@ -154,6 +154,22 @@ public sealed class CardExchangeTests : IDisposable
     }
 
     [Fact]
+    public void ACardFirstWonWhileTheExchangeIsOpenListsItsSpareCopies()
+    {
+        game.GiveCard(Plain, spare: 6);
+        PopupCardExchange popup = game.Open<PopupCardExchange>();
+        Click("CardTab");
+        game.StartTrade();
+        int drawn = CardTrade!.exchangeReward;
+        game.GiveCard(drawn);
+
+        game.StayAway(TimeSpan.FromHours(1));
+        Click("ClaimBtn");
+
+        Assert.Equal(drawn, popup.GetInventoryCardFirst()?.Idx);
+    }
+
+    [Fact]
     public void AnEventTradePaysTheEventsHotdogs()
     {
         game.JumpToStage(5).EnterEvent();
