@@ -15,7 +15,9 @@ public sealed class CardLevelBox : Component
         LevelTxt.Text = Loc.Text("str_card_level_prefix") + level;
         (BuffIcon.Sprite, BuffValue.Text) = card.EffectAt(level);
         Cycle.Active = card.CardType == Config.E_CARDTYPE.StakeOut;
-        if (Cycle.Active)
-            CoolTime.Text = Utility.GetTimeStringFormattingShort(level > 0 ? CardExtension.UpgradeProduceTD(card.idx).time : 0);
+        if (!Cycle.Active)
+            return;
+
+        CoolTime.Text = level > 0 ? Utility.GetTimeStringFormattingShort(CardExtension.UpgradeProduceTD(card.idx).time) : "0s";
     }
 }

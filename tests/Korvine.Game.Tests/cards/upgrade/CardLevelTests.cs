@@ -118,6 +118,14 @@ public sealed class CardLevelTests : IDisposable
     }
 
     [Fact]
+    public void AStakeOutCardThatIsNotOwnedProducesNothing()
+    {
+        game.OpenCard(Frankie);
+        Assert.Equal(("0s", "x0"), (Player.TextOf("curLevelObj/CoolTime"), Player.TextOf("curLevelObj/BuffValue")));
+        Assert.Equal((true, false), (Player.IsShown("getBtn"), Player.IsShown("upgradeBtn")));
+    }
+
+    [Fact]
     public void AStakeOutCardWithoutAFigureIsLevelledWithoutAScene()
     {
         game.GiveCard(Frankie, spare: 999);
