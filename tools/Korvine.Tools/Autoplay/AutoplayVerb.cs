@@ -33,8 +33,18 @@ public static class AutoplayVerb
         var bot = new Bot(game);
         try
         {
+            var worldStart = Effort.Of(bot);
             while (!run.IsOver)
-                PlayStage(bot, name => photograph?.Invoke(game, name));
+            {
+                int stage = User.StageIdx.Value;
+                string life = Root.IsRebirth ? "reborn " : "";
+                PlayStage(bot, $"{life}stage {stage:D2}", name => photograph?.Invoke(game, name));
+                if (stage % StagePlan.StagesPerWorld != 0)
+                    continue;
+
+                Console.WriteLine($"{life}world {stage / StagePlan.StagesPerWorld}: {Effort.Of(bot).Since(worldStart)}");
+                worldStart = Effort.Of(bot);
+            }
 
             // The greeting of the last stage is part of reaching it.
             bot.PlayUntil(() => InGame.IsEventQueueIdle);
@@ -54,15 +64,18 @@ public static class AutoplayVerb
         return 0;
     }
 
-    private static void PlayStage(Bot bot, Action<string> photograph)
+    private static void PlayStage(Bot bot, string name, Action<string> photograph)
     {
         int stage = User.StageIdx.Value;
-        string name = $"{(Root.IsRebirth ? "reborn " : "")}stage {stage:D2}";
         var before = Effort.Of(bot);
+        bool hadManager = bot.FirstManagerAt is not null;
+        bot.LongestWait = TimeSpan.Zero;
         bot.PlayUntil(() => User.StageIdx.Value != stage || ClearStages.IsDue);
         photograph(name.Replace(' ', '-'));
         bot.PlayUntil(() => User.StageIdx.Value != stage);
-        Console.WriteLine($"{name}: {Effort.Of(bot).Since(before)}");
+        if (!hadManager && bot.FirstManagerAt is { } hired)
+            Console.WriteLine(FormattableString.Invariant($"first manager: at work after {hired.TotalMinutes:0.0} min"));
+        Console.WriteLine($"{name}: {Effort.Of(bot).Since(before)}, longest wait {(int)bot.LongestWait.TotalSeconds} s");
     }
 
     private sealed record Run(int ToStage, bool Rebirth, int Seed, string? DataDir)

@@ -18,6 +18,8 @@ public sealed class Bot
             .ThenBy(habit => habit.GetType().Name, StringComparer.Ordinal),
     ];
 
+    private TimeSpan busyAt;
+
     public Bot(HeadlessGame game)
     {
         this.game = game;
@@ -30,6 +32,12 @@ public sealed class Bot
     /// <summary>How long the game has run, without the absences.</summary>
     public TimeSpan ActiveTime => TimeSpan.FromSeconds(game.Host.Uptime) - Hand.TimeAway;
 
+    /// <summary>The longest time with nothing to buy or claim since this was reset. Working by hand is waiting.</summary>
+    public TimeSpan LongestWait { get; set; }
+
+    /// <summary>The active time at which a room first ran by itself.</summary>
+    public TimeSpan? FirstManagerAt { get; private set; }
+
     private static (int Stage, int Quests) Progress => (User.StageIdx.Value, User.NormalMode.ReceivedQuestCount);
 
     /// <exception cref="TimeoutException">It is stuck: no quest has been claimed for hours of play.</exception>
@@ -41,6 +49,7 @@ public sealed class Bot
         {
             Habit? last = TakeTurn();
             game.Host.Step();
+            Measure(last);
             if (Progress != reached)
                 (reached, reachedAt) = (Progress, ActiveTime);
             if (ActiveTime - reachedAt > patience || game.Host.HasQuit && !goal())
@@ -50,6 +59,17 @@ public sealed class Bot
                     + $"tutorial step: {Root.TutorialSystem.Running?.Step?.Node}.");
             }
         }
+    }
+
+    private void Measure(Habit? last)
+    {
+        if (last is { Urgency: not Urgency.Working })
+            busyAt = ActiveTime;
+        else if (ActiveTime - busyAt > LongestWait)
+            LongestWait = ActiveTime - busyAt;
+
+        if (FirstManagerAt is null && InGame.loadResourceComplete && InGame.Rooms.Any(room => room.isAuto))
+            FirstManagerAt = ActiveTime;
     }
 
     private Habit? TakeTurn()

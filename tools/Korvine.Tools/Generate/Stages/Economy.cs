@@ -33,7 +33,7 @@ internal static class Economy
 
     /// <summary>How much dearer a stage is than it pays, which managers, abilities and boosts have to make up.</summary>
     private static (int Stage, double Factor)[] Hardness { get; } =
-        [(1, 1), (7, 1), (10, 1.3), (14, 2.5), (20, 7), (30, 15), (40, 23), (50, 28)];
+        [(1, 1), (3, 1), (5, 3), (7, 4.2), (10, 4.5), (20, 5), (30, 6), (40, 6), (50, 5)];
 
     /// <summary>The factor on every room's value, won by clearing the stage before. It rises with every stage.</summary>
     public static int ValueScale(int stage) => (int)Amount.Round(stage * Math.Pow(1.12, stage - 1));
