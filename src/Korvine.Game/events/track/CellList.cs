@@ -3,7 +3,7 @@ namespace Korvine.Game;
 /// <summary>Lists whose cells are copies of their first.</summary>
 internal static class CellList
 {
-    /// <summary>Shows a cell for each item. Missing cells are copied beside <paramref name="first"/>, spare ones hidden.</summary>
+    /// <summary>Shows a cell for each item. Missing ones are copied from <paramref name="first"/>, spares hidden.</summary>
     public static void Fill<TCell, TItem>(
         this List<TCell> cells, TCell first, IReadOnlyList<TItem> items, Action<TCell, TItem> draw) where TCell : Component
     {

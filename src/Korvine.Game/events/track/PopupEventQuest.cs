@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>Clears the next step of the event's track. Its rewards only fly home: they are collected in the normal game.</summary>
+/// <summary>Clears the next step of the event's track. Its rewards only fly home, where they are collected later.</summary>
 [UIPath("UI/Popup/PopupEventQuest")]
 public sealed class PopupEventQuest : UIBase
 {
