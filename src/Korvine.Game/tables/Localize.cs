@@ -8,7 +8,7 @@ public sealed class Localize() : Table<LocalizeData, string>(row => row.key)
 
     private protected override string FileName => FileOf(Config.Language.en);
 
-    /// <summary>The texts of a language, read when first needed. A language without a file reads English.</summary>
+    /// <summary>The texts of a language, read when first needed.</summary>
     public Localize In(Config.Language language) =>
         (uint)language < translations.Length ? translations[(int)language] ??= ReadTranslation(language) : In(Config.Language.en);
 
@@ -22,11 +22,11 @@ public sealed class Localize() : Table<LocalizeData, string>(row => row.key)
 
     private Localize ReadTranslation(Config.Language language)
     {
-        if (language == Config.Language.en || !folder!.Exists(FileOf(language)))
+        if (language == Config.Language.en)
             return Read<Localize>(folder!);
 
         var texts = new Localize();
-        texts.Load(folder, FileOf(language));
+        texts.Load(folder!, FileOf(language));
         return texts;
     }
 }

@@ -113,7 +113,5 @@ public sealed class TableTests : TableFixture
         Assert.Equal(("Gem", "", ""), (Loc.ItemName(1, 10301), Loc.ItemName(6, 10301), Loc.ItemName(2, 10301)));
         language = Config.Language.fr;
         Assert.Equal(("Gemme", ""), (Loc.Text("str_gem"), Loc.Text("str_gain", 2)));
-        language = Config.Language.vi;
-        Assert.Equal("Gem", Loc.Text("str_gem"));
     }
 }

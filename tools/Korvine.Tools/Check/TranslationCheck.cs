@@ -15,10 +15,7 @@ public sealed partial class TranslationCheck : IContentCheck
     {
         Localize english = Table.Read<Localize>(content);
         foreach (Config.Language language in Enum.GetValues<Config.Language>().Where(language => language >= 0))
-        {
-            if (content.Exists($"text/{language}.csv"))
-                faults.Try(() => Compare(english, english.In(language), new SourceLine($"text/{language}.csv"), faults));
-        }
+            faults.Try(() => Compare(english, english.In(language), new SourceLine($"text/{language}.csv"), faults));
     }
 
     private static void Compare(Localize english, Localize texts, SourceLine file, Faults faults)
