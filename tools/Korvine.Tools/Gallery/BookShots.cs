@@ -25,7 +25,6 @@ public sealed class BookShots : IShotList
             InGame.GotoStakeOutJailer(0);
             studio.Host.Run(2);
         }),
-        new(nameof(CollectionNavi), studio => studio.Show("UI/Component/CollectionNavi")),
     ];
 
     private static void OpenHalfFull(HeadlessGame game)

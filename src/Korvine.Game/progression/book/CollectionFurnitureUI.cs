@@ -30,10 +30,18 @@ public sealed class CollectionFurnitureUI : Component
         RewardImg.Sprite = BookRules.CoinIconOf(CollectionTd);
     }
 
+    /// <summary>The gauge fills while the cool-down runs; the coin shows from the second after it has run out.</summary>
     public void SetRemainTime(int remainTime)
     {
-        (RewardImg.Active, ProgressBG.Active) = (remainTime < 0, remainTime >= 0);
-        CoolTimeImg.FillAmount = 1 - (float)remainTime / CollectionTd.cooltime;
+        if (remainTime > 0)
+        {
+            (RewardImg.Active, ProgressBG.Active) = (false, true);
+            CoolTimeImg.FillAmount = 1 - (float)remainTime / CollectionTd.cooltime;
+        }
+        else if (remainTime < 0)
+        {
+            (RewardImg.Active, ProgressBG.Active) = (true, false);
+        }
     }
 
     /// <summary>Sends a heart from the slot to the book's counter.</summary>

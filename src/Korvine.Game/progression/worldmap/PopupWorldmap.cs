@@ -130,18 +130,22 @@ public sealed class PopupWorldmap : UIBase
 
     private void GoToNextStage(bool isAni)
     {
-        userObj.Active = true;
         var steps = new Sequence(Node);
         if (isAni)
         {
             steps.AppendInterval(2)
-                .AppendCallback(() => PoseMarker("Walk"))
+                .AppendCallback(() =>
+                {
+                    userObj.Active = true;
+                    PoseMarker("Walk");
+                })
                 .Append(userObj.MoveTo(AnchorOf(Stage).Position, 3))
                 .AppendCallback(Arrive)
                 .AppendInterval(1);
         }
         else
         {
+            userObj.Active = true;
             PoseMarker("Cheer");
             steps.Append(userObj.ScaleTo(1.2f, 0.5f))
                 .Append(userObj.ScaleTo(0.9f, 0.3f))

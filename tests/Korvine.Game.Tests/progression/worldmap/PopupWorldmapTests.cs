@@ -39,8 +39,9 @@ public sealed class PopupWorldmapTests : IDisposable
     public void AfterAClearTheMarkerWalksOnAndTheMapCloses()
     {
         PopupWorldmap map = game.BeginStage(5, money: 0).Open<PopupWorldmap>(map => map.Show(isClear: true));
-        Node marker = game.Driver.Find("userObj");
+        Node marker = map.Node.Find("userObj")!;
         Assert.Equal(game.Driver.Find("Item_Stage4").WorldPosition, marker.WorldPosition);
+        Assert.False(marker.Active);
         game.Host.Run(5);
         Assert.Equal(game.Driver.Find("Item_Stage5").WorldPosition, marker.WorldPosition);
         game.Host.RunUntil(() => map.IsClosed, limit: 1.5f);
