@@ -51,6 +51,7 @@ public sealed partial class ShopSystem
         Offer(Tables.Get<ShopPackage>().GetData(idx));
         PackageData package = User.ShopData.FindPackage(idx)!;
         package.RemainTimeProperty.Value = package.LimitTime = limit;
+        Log.Info($"Season finale {idx} offered from {package.StartTime:O} for {limit} s");
         Root.NotificationSystem.AddOnceNotification(NotificationCategory.NewPackage);
         PublishPackages();
         return idx;

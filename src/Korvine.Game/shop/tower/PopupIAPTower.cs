@@ -62,6 +62,9 @@ public sealed class PopupIAPTower : UIBase
 
     private void OnClickJump()
     {
+        if (User.IAPPoint <= 0)
+            return;
+
         User.StepUpIAPTower();
         ItemTower next = ReachedFloor;
         if (next.Prize is { } prize)

@@ -43,6 +43,10 @@ public sealed class TowerTests : IDisposable
         Assert.Equal(2, lowest.Floor);
         Assert.InRange(Vector2.Distance(lowest.JumpPosition().WorldPosition, game.Driver.Find("catObj").WorldPosition), 0, 1);
         Assert.False(game.Driver.Find("JumpBtn").Require<Button>().Interactable);
+
+        // A click that reaches the button anyway, as a tutorial's does, climbs nothing.
+        game.Driver.Find("JumpBtn").Require<Button>().Invoke();
+        Assert.Equal((0, 2), (User.IAPPoint, User.IAPTowerStep));
         game.Driver.ClickWhenReady("PopupIAPTower/closeBtn");
         Assert.True(popup.IsClosed);
     }
