@@ -162,8 +162,9 @@ public sealed class QorAdProp(IAdNetwork network)
     {
         switch (news)
         {
+            // One that had to be loaded first covers the game as much as one that was ready.
             case AdNews.Loaded when OnRewardResult is not null && network.IsReady(AdKind.Rewarded):
-                network.Show(AdKind.Rewarded);
+                Show(AdKind.Rewarded);
                 break;
             case AdNews.LoadFailed:
                 onRewardResult(false);

@@ -71,10 +71,14 @@ public sealed class AdTests : IDisposable
         ads.ShowRewardAD(results.Add);
         Assert.Equal((true, false, false, 0), (results.Single(), ads.IsShowing, UI.IsLocked, User.ADRewardCnt));
 
+        // None was loaded meanwhile, so this one is loaded first; it stops the game all the same.
         Root.ShopSystem.VIP = false;
         ads.ShowRewardAD(results.Add);
-        game.Host.Run(HouseAd.Seconds + 1);
+        game.Host.Run(1);
+        Assert.Equal((true, 0), (ads.IsShowing, TimeScale));
+        game.Host.Run(HouseAd.Seconds);
         Assert.Equal([true, true], results);
+        Assert.Equal(1, TimeScale);
     }
 
     [Theory]
