@@ -8,6 +8,7 @@ public sealed partial class PopupEventJackpot : UIBase
 
     [Bind] private EventWheelScene scene = null!;
     [Bind] private Button AdsBtn = null!;
+    [Bind] private Node AdsIcon = null!;
     [Bind] private Button VipBtn = null!;
     [Bind] private Button SkipBtn = null!;
     [Bind] private Button ClaimBtn = null!;
@@ -66,6 +67,9 @@ public sealed partial class PopupEventJackpot : UIBase
     {
         base.OnShowAfter();
         Root.TutorialSystem.StartTutorial(TutorialKey.Eleven);
+
+        // The tutorial's spin needs no advertisement.
+        AdsIcon.Active = !Root.TutorialSystem.IsActive();
     }
 
     public override void Hide()

@@ -66,6 +66,8 @@ public abstract class RoulettePopupBase : UIBase
 
     protected abstract void PayCoins();
 
+    protected virtual void ShowPrice(Label text, BigInteger price) => text.Text = Utility.CalculateMoneyToString(price);
+
     protected abstract void Present(OwedTicket prize, int rewardIdx);
 
     /// <summary>Call it in the frame that pays for the spin.</summary>
@@ -106,7 +108,7 @@ public abstract class RoulettePopupBase : UIBase
     private void SetPriceInfo()
     {
         need_price = Price;
-        priceText.Text = Utility.CalculateMoneyToString(need_price);
+        ShowPrice(priceText, need_price);
         RefreshRunButton();
     }
 

@@ -59,6 +59,9 @@ public sealed partial class HUDBottom : UIBase
         _ => Vector2.Zero,
     };
 
+    // During a tutorial the guide takes every tap, and the switch would only hide the garden's wheel.
+    protected override void Update() => maxUpgradeToggle.Node.Active = !Root.TutorialSystem.IsActive();
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -31,6 +31,8 @@ public sealed class TutorialSpotlight : Component
 
     private Group Veil => field ??= Shade.Node.Require<Group>();
 
+    private Group Ring => field ??= Rim.Require<Group>();
+
     public void Show(Node target, Vector2 paddingSize, Vector2 paddingPosition, bool mask = true)
     {
         (Target, padding, offset, dims) = (target, paddingSize, paddingPosition, mask);
@@ -51,6 +53,7 @@ public sealed class TutorialSpotlight : Component
         Follow();
         float change = Time.UnscaledDelta / FadeSeconds;
         Veil.Alpha = Math.Clamp(Veil.Alpha + (Target is not null && dims ? change : -change), 0, 1);
+        Ring.Alpha = Math.Clamp(Ring.Alpha + (Target is not null ? change : -change), 0, 1);
     }
 
     private void Follow()

@@ -39,10 +39,12 @@ public sealed class PopupQuest : UIBase
         row.ShowIcons(icon, baseIcon);
         progress.FillAmount = QuestLook.Share(quest.QuestValue, row.quest_value);
         progressText.Text = row.ProgressText(quest.QuestValue);
-        shortCutBtn.Active = (Shortcut)row.shortcut != Shortcut.None;
         rewardIcon.Sprite = row.RewardIcon;
         rewardCount.Text = $"x{row.reward_value}";
         clearBtn.Interactable = Root.QuestSystem.CanClaim(quest);
+
+        // A finished quest has nothing left to show the way to.
+        shortCutBtn.Active = (Shortcut)row.shortcut != Shortcut.None && !clearBtn.Interactable;
         PiggyRewardText.Text = $"{Define.Value("piggy_bank_reward_count")}";
     }
 

@@ -25,7 +25,11 @@ public sealed class ScenarioTests : IDisposable
         new Bot(game).PlayUntil(() =>
         {
             if (Tutorial.Running is { } scenario && scenario.Step != last)
+            {
                 AssertInView(scenario, last = scenario.Step!);
+                AssertDeafToAllButTheGuidedTap(scenario, last);
+            }
+
             return !Tutorial.IsActive();
         });
 
@@ -121,6 +125,21 @@ public sealed class ScenarioTests : IDisposable
         scenario.TouchLock.Active = false;
         Assert.True(step is not TutorialEntityClickWait || game.Driver.CanClick(target), where);
         scenario.TouchLock.Active = true;
+    }
+
+    // Escape and a tap away from the paw change nothing while a step waits for its tap.
+    private void AssertDeafToAllButTheGuidedTap(TutorialMap scenario, TutorialEntity step)
+    {
+        if (step is not TutorialEntityClickWait || scenario.Spotlight.Target is not { } target)
+            return;
+
+        Rect spared = scenario.Spotlight.Area;
+        Vector2 away = new(0, spared.Center.Y < 0 ? Screen.Rect.Max.Y - 20 : Screen.Rect.Min.Y + 20);
+        (int popups, string where) = (UI.GetOpenPopupCount(), $"{step.Node} at '{target}'");
+        game.Driver.Tap(Key.Escape);
+        game.Driver.ClickAt(away);
+        Assert.True(step == scenario.Step, where);
+        Assert.True(popups == UI.GetOpenPopupCount(), where);
     }
 
     private Node ScenarioOf(string key) => TutorialScenario.Find(game.Content, game.Host.Scene.Templates, key)!.Instantiate(null);
