@@ -22,11 +22,21 @@ internal static class Program
         SpriteLibrary.WarmUp();
         try
         {
-            var settings = GameSettings.Load(AppContext.BaseDirectory, settingsFile);
-            dataDir = OpenDataFolder(dataDir);
-            Log.Sink = new LogFile(dataDir).Write;
+            string? refusal = null;
+            GameSettings settings = new();
+            try
+            {
+                settings = GameSettings.Load(AppContext.BaseDirectory, settingsFile);
+                dataDir = OpenDataFolder(dataDir);
+                Log.Sink = new LogFile(dataDir).Write;
+            }
+            catch (StartupException e)
+            {
+                refusal = e.Message;
+            }
+
             using var host = new WindowHost(ContentFolder.Packaged, typeof(GameApp).Assembly);
-            GameRoot game = GameApp.Start(host.Scene, settings, dataDir, new DesktopDevice());
+            GameRoot game = refusal is null ? Start(host, settings, dataDir!) : Refuse(host, refusal);
             host.Run();
             return game.HasFailed ? 1 : 0;
         }
@@ -40,6 +50,25 @@ internal static class Program
             Log.Error(e);
             return 1;
         }
+    }
+
+    private static GameRoot Start(WindowHost host, GameSettings settings, string dataDir)
+    {
+        try
+        {
+            return GameApp.Start(host.Scene, settings, dataDir, new DesktopDevice());
+        }
+        catch (StartupException e)
+        {
+            return Refuse(host, e.Message);
+        }
+    }
+
+    // Started from a desktop, the player sees no log: the window tells why it closes.
+    private static GameRoot Refuse(WindowHost host, string reason)
+    {
+        Log.Error(reason);
+        return GameApp.Refuse(host.Scene, reason, new DesktopDevice());
     }
 
     private static string OpenDataFolder(string? chosen)

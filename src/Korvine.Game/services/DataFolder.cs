@@ -73,9 +73,24 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException(e is IOException && File.Exists(path)
+            throw new StartupException(CanWrite(folder) && File.Exists(path)
                 ? $"Another game is already running on the data folder '{folder}'. Close it, or choose another folder."
-                : $"The data folder '{folder}' cannot be used: {e.Message}");
+                : $"The data folder '{folder}' cannot be written: {e.Message}");
+        }
+    }
+
+    // A lock that is held and a folder on a read-only disk fail alike, and only a write tells them apart.
+    private static bool CanWrite(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(folder, Path.GetRandomFileName()), FileMode.CreateNew,
+                FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

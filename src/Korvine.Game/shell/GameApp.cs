@@ -11,4 +11,13 @@ public static class GameApp
         App.Install(settings, device);
         return scene.Templates.Get(nameof(GameRoot)).Instantiate<GameRoot>(scene.Root);
     }
+
+    /// <summary>Sets up a game that only tells the player why it cannot start, and quits when that is closed.</summary>
+    public static GameRoot Refuse(Scene scene, string reason, IDevice device)
+    {
+        App.Install(new GameSettings(), device);
+        GameRoot root = scene.Templates.Get(nameof(GameRoot)).Instantiate<GameRoot>(scene.Root);
+        root.Refuse(reason);
+        return root;
+    }
 }

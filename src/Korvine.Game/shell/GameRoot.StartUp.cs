@@ -10,7 +10,9 @@ public sealed partial class GameRoot
     /// <summary>Whether start-up has run to its end. The loading page may still be fading.</summary>
     public bool HasStarted { get; private set; }
 
-    /// <summary>Whether start-up has been stopped by broken content.</summary>
+    private string? refusal;
+
+    /// <summary>Whether start-up has been stopped by broken content, or was refused before it began.</summary>
     public bool HasFailed { get; private set; }
 
     /// <summary>False when the remote configuration demands a newer version.</summary>
@@ -52,8 +54,17 @@ public sealed partial class GameRoot
         Sound.BGMVolumeOn = UserData.OptionData.BGM;
     }
 
+    /// <summary>Makes start-up show only this reason, for a game that cannot run at all.</summary>
+    internal void Refuse(string reason) => refusal = reason;
+
     private IEnumerable<Wait> StartUp()
     {
+        if (refusal is not null)
+        {
+            Fail(refusal);
+            yield break;
+        }
+
         yield return Wait.For(QorRemoteProp.InitServices());
         yield return Wait.For(QorRemoteProp.FetchRemote());
         if (!CheckVersion())
@@ -93,8 +104,13 @@ public sealed partial class GameRoot
         if (fault is null)
             yield break;
 
+        Fail(fault.Message);
+    }
+
+    private void Fail(string reason)
+    {
         HasFailed = true;
-        UISystem.OpenUI<PopupCrash>(popup => popup.Set(fault.Message), QorNative.AndroidExit);
+        UISystem.OpenUI<PopupCrash>(popup => popup.Set(reason), QorNative.AndroidExit);
     }
 
     private IEnumerable<Wait> LoadGameData()

@@ -74,6 +74,21 @@ public sealed class SavingTests : SaveFixture
         Assert.Contains("lots", File.ReadAllText(Path.Combine(Folder, "MasterNew.unreadable-2.db")));
     }
 
+    // A full disk fails where the log would be made; a folder in its place is as unyielding and lasts.
+    [Fact]
+    public void ASaveThatTheDiskCannotOpenIsNeitherSetAsideNorOverwritten()
+    {
+        BuyItems();
+        Host.Step();
+        Restart(() => Directory.CreateDirectory(SavePath + "-wal"), expectedError: "saving is off");
+        Assert.Equal([UserDataSystem.LoadFailedKey], Notices);
+        Assert.False(Player.Flush());
+        Assert.Single(Directory.GetFiles(Folder, "MasterNew*"));
+
+        Restart(() => Directory.Delete(SavePath + "-wal"));
+        Assert.Equal((-30, 2, 0), (Player.Cash.Value, Player.ItemData.Count, Notices.Count));
+    }
+
     [Fact]
     public void AfterAPartialLoadNothingIsWrittenUntilACompleteOne()
     {

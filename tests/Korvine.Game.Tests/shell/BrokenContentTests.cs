@@ -24,6 +24,22 @@ public sealed class BrokenContentTests
     }
 
     [Fact]
+    public void AGameThatCannotStartSaysWhyAndQuitsWhenThatIsClosed()
+    {
+        string file = Path.GetTempFileName();
+        using var host = new Engine.HeadlessHost(typeof(GameApp).Assembly);
+        var refusal = Assert.IsType<StartupException>(Record.Exception(() => DataFolder.Open(Path.Combine(file, "data"))));
+        GameRoot game = GameApp.Refuse(host.Scene, refusal.Message, new HeadlessDevice());
+        host.RunUntil(() => UI.IsShowing<PopupCrash>());
+        File.Delete(file);
+
+        new Engine.Driver(host).Click("Crash/btnCopy");
+        Assert.StartsWith($"The data folder '{file}{Path.DirectorySeparatorChar}data' cannot be written", host.Clipboard);
+        new Engine.Driver(host).Click("Crash/closeBtn");
+        Assert.True(host.HasQuit && game.HasFailed && !game.init);
+    }
+
+    [Fact]
     public void ABrokenTableEndsStartUpWithItsNameAboveTheCurtain()
     {
         using var content = new AlteredContent("tables/StageInfo.csv", "nonsense\n1\n");

@@ -79,6 +79,7 @@ public sealed partial class PopupEventJackpot : UIBase
 
         base.Hide();
         StopCountdown();
+        User.EvtRouletteData.SetJackPotReward(0);
         Reward won = Winnings;
         UtilityVerdane.PlayGoodsEffect(
             rewardReward.Node.WorldPosition, (int)won.Kind, won.Idx, won.Count, User.RefreshUICurrency);
@@ -121,6 +122,7 @@ public sealed partial class PopupEventJackpot : UIBase
 
         int drawn = fixingReward ?? Tables.Get<RandomGroup>().GetGachaItem(RewardGroup);
         OwedTicket? bonus = drawn == rewardIdx ? User.Owe(Target with { Count = Target.Count * (HitFactor - 1) }) : null;
+        User.EvtRouletteData.SetJackPotReward(0);
 
         ClearResult();
         AdsBtn.Active = VipBtn.Active = closeBtn!.Active = false;

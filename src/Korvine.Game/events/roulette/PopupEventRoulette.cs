@@ -32,6 +32,8 @@ public sealed class PopupEventRoulette : RoulettePopupBase
 
     private static int SpinsPerJackpot => Define.Value("jackpot_chance_roulette_count");
 
+    private static bool WinsJackpot => SpinsPerJackpot > 0 && Room.JackPotCheckCnt % SpinsPerJackpot == 0;
+
     public override void Show() => Report("m_roulette_open");
 
     public override void OnShowBefore()
@@ -47,6 +49,14 @@ public sealed class PopupEventRoulette : RoulettePopupBase
         descText.Color = Config.Instance.GetColor($"Event_TextColor_Desc_{EventWheelScene.Theme:D2}");
     }
 
+    // A game that ended after a spin had won the jackpot wheel, but before that was spun, offers it now.
+    public override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        if (Room.JackPotRewardIdx != 0 && !UI.IsLoading<PopupEventJackpot>() && !UI.IsShowing<PopupEventJackpot>())
+            UI.OpenInTurn<PopupEventJackpot>(jackpot => jackpot.Set(Room.JackPotRewardIdx));
+    }
+
     public override void OnHideBefore() => Ads.HideBannerAD();
 
     /// <summary>Reports to analytics, with the season and the player's step on its track first.</summary>
@@ -60,12 +70,15 @@ public sealed class PopupEventRoulette : RoulettePopupBase
         Report("m_roulette_hit");
         Room.IncreaseRouletteCnt();
         Root.QuestSystem.AddActiveQuestValue(QuestKind.SpinWheel, 1, true);
-        return lastPrize = base.Spin();
+        lastPrize = base.Spin();
+        if (WinsJackpot)
+            Room.SetJackPotReward(DrawnIdx);
+        return lastPrize;
     }
 
     protected override void Present(OwedTicket prize, int rewardIdx)
     {
-        if (SpinsPerJackpot > 0 && Room.JackPotCheckCnt % SpinsPerJackpot == 0)
+        if (WinsJackpot)
         {
             User.Grant(prize, refreshHUD: true);
             UI.OpenInTurn<PopupEventJackpot>(jackpot => jackpot.Set(rewardIdx));

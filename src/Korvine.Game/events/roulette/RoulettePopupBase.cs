@@ -24,6 +24,9 @@ public abstract class RoulettePopupBase : UIBase
 
     protected BigInteger need_price { get; private set; }
 
+    /// <summary>The reward that the last spin has drawn.</summary>
+    protected int DrawnIdx { get; private set; }
+
     /// <summary>Null while it is loading.</summary>
     protected abstract RouletteWheelCompoent? Wheel { get; }
 
@@ -74,7 +77,7 @@ public abstract class RoulettePopupBase : UIBase
     protected virtual OwedTicket Spin()
     {
         RandomGroup groups = Tables.Get<RandomGroup>();
-        int rewardIdx = groups.GetGachaItem(RewardGroup);
+        int rewardIdx = DrawnIdx = groups.GetGachaItem(RewardGroup);
         OwedTicket prize = User.Owe(User.WarpToMoney(groups.RewardOf(RewardGroup, rewardIdx)));
 
         CompSpinning = false;

@@ -82,6 +82,11 @@ public sealed class SaveFile : IDisposable
         File.Move(path, save, overwrite: true);
     }
 
-    // A locked file or a full disk says nothing against the save, which will read again later.
-    private static bool IsPassing(Exception e) => e is SqliteException { SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_FULL };
+    // A locked file, a full or failing disk or a folder that cannot be written says nothing against the save, which will read
+    // again later. Only what the file itself holds is a reason to set it aside.
+    private static bool IsPassing(Exception e) => e is IOException or UnauthorizedAccessException or SqliteException
+    {
+        SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN
+            or raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_NOMEM,
+    };
 }

@@ -21,5 +21,11 @@ public sealed partial class EventRouletteData : StaffedRecord, IReadOnlyData
     /// <summary>Spins of the whole season.</summary>
     public int JackPotCheckCnt { get; set; }
 
+    /// <summary>
+    /// The reward of the spin that has won a turn of the jackpot wheel, until that wheel is spun or closed; 0 when none. Kept
+    /// with the spin, so that a game ended before the wheel is spun offers it again.
+    /// </summary>
+    public int JackPotRewardIdx { get; set; }
+
     public ReactiveProperty<int> RouletteCntProperty { get; } = new();
 }

@@ -6,7 +6,7 @@ public sealed partial class EventRouletteData
     public void Init(int idx)
     {
         (RouletteIdx, Level) = (idx, 1);
-        RouletteCnt = JackPotCheckCnt = 0;
+        RouletteCnt = JackPotCheckCnt = JackPotRewardIdx = 0;
         Manager = Manager2 = Manager3 = -1;
         Save();
     }
@@ -16,6 +16,13 @@ public sealed partial class EventRouletteData
     {
         RouletteCnt++;
         JackPotCheckCnt++;
+        Save();
+    }
+
+    /// <summary>Keeps, or with 0 forgets, the jackpot turn that a spin has won.</summary>
+    public void SetJackPotReward(int rewardIdx)
+    {
+        JackPotRewardIdx = rewardIdx;
         Save();
     }
 

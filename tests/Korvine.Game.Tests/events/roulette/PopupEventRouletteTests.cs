@@ -56,6 +56,32 @@ public sealed class PopupEventRouletteTests : WheelTest
     }
 
     [Fact]
+    public void AJackpotTurnThatAKillCutShortIsOfferedUntilTheJackpotIsSpun()
+    {
+        Running.OpenEventRoulette(theme: 1);
+        User.EvtRouletteData.JackPotCheckCnt = Define.Value("jackpot_chance_roulette_count") - 1;
+        Driver.ClickWhenReady("runBtn");
+        Running.Host.Run(2);
+
+        // Killed during the roulette's spin, during the advertisement, and during the jackpot's spin.
+        for (int kill = 1; kill <= 3; kill++)
+        {
+            Running.KillAndRestart();
+            if (!GameRoot.isEventMode)
+                Running.WaitForMap().EnterEvent();
+            Running.Open<PopupEventRoulette>();
+            Running.Host.Run(3);
+            Assert.Equal(kill < 3, UI.IsShowing<PopupEventJackpot>());
+            if (kill == 3)
+                break;
+
+            Driver.ClickWhenReady("AdsBtn");
+            if (kill == 2)
+                Running.WatchAd();
+        }
+    }
+
+    [Fact]
     public void NothingIsSoldWithoutAWheel()
     {
         const string Family = "templates/Event/family.yaml";
