@@ -6,16 +6,17 @@ namespace Korvine.Game.Tests;
 public sealed class OfflineGemPriceTests
 {
     [Theory]
-    [InlineData("3600,0,10301,3600000", "14400000")]
-    [InlineData("0,0,10301,30", null)]
-    public void ThePriceNeitherOverflowsNorDividesByZero(string hourOfMoney, string? price)
+    [InlineData("3600,0,10301,3600000", 9 * 3600, "14400000")]
+    [InlineData("0,0,10301,30", 9 * 3600, null)]
+    [InlineData("3600,0,10301,30", 150, "1")]
+    public void ThePriceNeitherOverflowsNorDividesByZeroNorFallsToNothing(string hourOfMoney, int awaySeconds, string? price)
     {
         const string Packs = "tables/ShopCurrency.csv";
 
         string rows = File.ReadAllText(Path.Combine(ContentFolder.Packaged.Root, Packs));
         using var content = new AlteredContent(Packs, rows.Replace("10101,1,3600,0,10301,30,", $"10101,1,{hourOfMoney},"));
         using var game = new HeadlessGame { Content = content.Folder }.StartPastTutorials();
-        game.Host.StayAway(TimeSpan.FromHours(9));
+        game.Host.StayAway(TimeSpan.FromSeconds(awaySeconds));
         game.WaitFor<PopupOfflineReward>();
 
         Assert.Equal(price, game.Driver.IsShown("CashBtn") ? game.Driver.TextOf("CashBtn/Value") : null);
