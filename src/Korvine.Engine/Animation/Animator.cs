@@ -77,9 +77,6 @@ public sealed class Animator : Component, IAnimation
     /// <summary>Plays a state from its start, also when it is already playing.</summary>
     public void Play(string name) => Enter(Require(name), Rig.Set.Fade);
 
-    /// <summary>Blends into a state over a share of its length.</summary>
-    public void CrossFade(string name, float share) => Enter(Require(name), share * Require(name).Length);
-
     /// <summary>A trigger stays set until a state has a use for it.</summary>
     public void SetTrigger(string name)
     {

@@ -10,7 +10,6 @@ public abstract class Tween : IAnimation
 
     private readonly Scene scene = Scene.Current;
     private Action? completed;
-    private Action? updated;
     private float delay;
     private float elapsed;
     private int loops = 1;
@@ -63,8 +62,6 @@ public abstract class Tween : IAnimation
 
     /// <summary>Runs on whatever the time scale.</summary>
     public Tween Unscaled() => With(() => unscaled = true);
-
-    public Tween OnUpdate(Action callback) => With(() => updated += callback);
 
     public Tween OnComplete(Action? callback) => With(() => completed += callback);
 
@@ -159,8 +156,6 @@ public abstract class Tween : IAnimation
         }
 
         SampleLoop(loop, isLast ? Duration : Math.Max(0, seconds - loop * Duration));
-        if (IsStillIn(thisPass))
-            updated?.Invoke();
         if (!IsStillIn(thisPass))
             return;
 

@@ -29,13 +29,6 @@ public static class Tweens
     public static Tween ScaleTo(this Node node, Vector2 to, float seconds) =>
         To(node, () => node.Scale, by => node.Scale = by, to, seconds);
 
-    public static Tween ResizeTo(this Node node, Vector2 to, float seconds) =>
-        To(node, () => node.Size, size => node.Size = size, to, seconds);
-
-    /// <summary>Turns the whole way to the angle, however many rounds that is.</summary>
-    public static Tween RotateTo(this Node node, float degrees, float seconds) =>
-        To(node, () => node.Rotation, angle => node.Rotation = angle, degrees, seconds);
-
     public static Tween FadeTo(this Group group, float to, float seconds) =>
         To(group.Node, () => group.Alpha, a => group.Alpha = a, to, seconds);
 
@@ -56,14 +49,6 @@ public static class Tweens
             return Vector2.Lerp(from, end, t) + new Vector2(0, 4 * height * arc * (1 - arc));
         });
 
-    /// <summary>Moves through world points at an even pace, on straight lines or a smooth curve.</summary>
-    public static Tween FollowPath(this Node node, IReadOnlyList<Vector2> points, float seconds, bool smooth = true) =>
-        new ValueTween(node, seconds, () =>
-        {
-            var route = new Route([node.WorldPosition, .. points], smooth);
-            return t => node.WorldPosition = route.PointAt(t);
-        });
-
     /// <summary>Trembles round the node's position and ends there.</summary>
     public static Tween Shake(this Node node, float strength, float seconds, float shakesASecond = 13) =>
         new ValueTween(node, seconds, () =>
@@ -71,14 +56,6 @@ public static class Tweens
             Vector2 home = node.Position;
             float turns = seconds * shakesASecond / 2;
             return t => node.Position = home + strength * new Vector2(Wobble(t, turns), Wobble(t, turns * 0.7f));
-        });
-
-    /// <summary>Rocks round the node's angle and ends there.</summary>
-    public static Tween ShakeRotation(this Node node, float degrees, float seconds, float shakesASecond = 10) =>
-        new ValueTween(node, seconds, () =>
-        {
-            float home = node.Rotation;
-            return t => node.Rotation = home + degrees * Wobble(t, seconds * shakesASecond / 2);
         });
 
     /// <summary>Reveals a text character by character.</summary>

@@ -47,7 +47,5 @@ public sealed partial class UserDataSystem
 
     public ReactiveProperty<int> EvtInUseBoostToken => EventMode.InUseBoostToken;
 
-    public BigInteger EvtInBusMoney { get => EventMode.InBusMoney; set => EventMode.InBusMoney = value; }
-
     public DateTime EventLastLoginTime { get => EventMode.LastLoginTime; set => EventMode.LastLoginTime = value; }
 }

@@ -33,18 +33,6 @@ public sealed class AnimatorTests : SceneFixture
     }
 
     [Fact]
-    public void ACrossFadeStartsFromTheShownPoseAndReturnsWhatTheNewStateLeavesAlone()
-    {
-        Host.Step(2);
-        animator.CrossFade("Shake", share: 0.5f);
-        foreach (float x in new[] { 40, 20, 0 })
-        {
-            AssertNear(x, 0, animator.Node.Pose.Offset);
-            Host.Step();
-        }
-    }
-
-    [Fact]
     public void AnInterruptedClipReportsNoEndAndABehaviourMayHideTheNode()
     {
         probe.Heard += what => animator.Active &= what != "-Hide";

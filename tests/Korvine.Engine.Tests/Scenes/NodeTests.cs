@@ -72,7 +72,8 @@ public sealed class NodeTests : SceneFixture
             children:
               - Content: { Column: { fit: true }, children: [Cell: { repeat: 5, size: 100, Animator: Bob }] }
             """);
-        new Sequence(list).Append(list.Find("Cell")!.ResizeTo(new(150), 1)).AppendInterval(1).WithLoops(Tween.Forever);
+        Node cell = list.Find("Cell")!;
+        new Sequence(list).Append(Tweens.Number(cell, 100, 150, 1, side => cell.Size = new(side))).AppendInterval(1).WithLoops(Tween.Forever);
         Routine.After(list, Wait.Until(() => false), () => { });
         Host.Step(50);
         long before = GC.GetAllocatedBytesForCurrentThread();

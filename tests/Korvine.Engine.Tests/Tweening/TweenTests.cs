@@ -48,16 +48,6 @@ public sealed class TweenTests : SceneFixture
     }
 
     [Fact]
-    public void ATweenMayCompleteItselfFromItsUpdate()
-    {
-        Tween tween = node.MoveXTo(80, 9).OnComplete(() => Note("done"));
-        tween.OnUpdate(tween.Complete);
-        Host.Step(2);
-        Assert.Equal(80, node.X);
-        AssertNoted("done");
-    }
-
-    [Fact]
     public void KillingAndDestructionSkipTheCallbackAndCompletingRunsIt()
     {
         Tweens.Delay(Root, 1, () => Note("killed")).WithId("kill");
@@ -76,8 +66,8 @@ public sealed class TweenTests : SceneFixture
         Scene.Time.Scale = 0;
         node.MoveXTo(80, 1);
         node.MoveYTo(80, 1).Unscaled();
-        node.RotateTo(80, 1).Unscaled().Pause();
+        node.ScaleTo(2, 1).Unscaled().Pause();
         Host.Run(2);
-        Assert.Equal((0f, 80f, 0f), (node.X, node.Y, node.Rotation));
+        Assert.Equal((0f, 80f, 1f), (node.X, node.Y, node.Scale.X));
     }
 }

@@ -20,16 +20,14 @@ public sealed class StageRuleTests : TableFixture
     }
 
     [Theory]
-    [InlineData(31, 0, 2, 32)]
-    [InlineData(32, 1, 1, 33)]
-    [InlineData(33, 2, 0, 33)]
-    [InlineData(99, -1, -1, 31)]
-    public void Rooms_are_found_by_layer(int room, int layer, int fromBottom, int next)
+    [InlineData(31, 0, 32)]
+    [InlineData(32, 1, 33)]
+    [InlineData(33, 2, 33)]
+    [InlineData(99, -1, 31)]
+    public void Rooms_are_found_by_layer(int room, int layer, int next)
     {
         var stages = Table.Read<StageInfo>(Content);
-        Assert.Equal(
-            (layer, fromBottom, next),
-            (stages.GetLayerByObjIdx(7, room), stages.GetDrawLayerByObjIdx(7, room), stages.FindNextRoomIdx(7, room)));
+        Assert.Equal((layer, next), (stages.GetLayerByObjIdx(7, room), stages.FindNextRoomIdx(7, room)));
     }
 
     [Fact]
@@ -38,7 +36,6 @@ public sealed class StageRuleTests : TableFixture
         var stages = Table.Read<StageInfo>(Content);
         var bands = Table.Read<StageUpgrade>(Content);
 
-        Assert.Equal((8, -1), (stages.GetNextStageIdx(7), stages.GetNextStageIdx(8)));
         Assert.Equal([2, 5, 5, 12], new[] { 4, 5, 11, 101 }.Select(bands.GetUpgradeTragetStage));
         Assert.Throws<ContentException>(() => bands.GetUpgradeTragetStage(1));
         Assert.Throws<ContentException>(() => new StageLevels(Content, 9, isEventMode: false));

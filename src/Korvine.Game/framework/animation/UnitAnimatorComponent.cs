@@ -21,6 +21,4 @@ public sealed class UnitAnimatorComponent : Component
         else
             Animator.ResetTrigger(key);
     }
-
-    public void ClearListenerNotifications() => Complete = null;
 }

@@ -32,29 +32,12 @@ public sealed partial class Config
     public const int MAX_SLOT_COUNT = 4;
     public const int MAX_JAILER_COUNT = 3;
     public const int MAX_MANAGER_LEVEL = 15;
-    public const int RANDOM_CARD_COOLTIME = 12 * 60 * 60;
 
     // The stage map, in design pixels
     public const float MAP_START_PADDING = 700;
     public const float MAP_END_PADDING = 550;
     public const float ROOM_PER_SIZE = 260;
     public const float ROOM_X_POS = 73;
-
-    // Drawing order
-    public const int SLOT_PER_STAGE_DEPTH = 100;
-    public const int SLOT_PER_CNT_DEPTH = 20;
-    public const int SLOT_UI_DEPTH = 5000;
-    public const int UI_START_DEPTH = 10000;
-
-    // Prefixes of animation states
-    public const string STR_CREATE_SLOT_ANI = "Door_Entrance_";
-    public const string STR_EXIT_ANI = "Door_Exit_";
-    public const string STR_SLOT_ANI = "Slot_{0}_";
-
-    // Text keys
-    public const string STR_GRADE_1 = "str_grade_01";
-    public const string STR_GRADE_2 = "str_grade_02";
-    public const string STR_GRADE_3 = "str_grade_03";
 
     // Dynamic icons
     public const string OriginMoneyIconName = "Dynamic_Icon_BuffValueUp";
@@ -66,7 +49,6 @@ public sealed partial class Config
     // Preference flags: 0 when absent, 1 when set
     public const string RebirthShowKey = "RebirthShow";
     public const string TrackingSaveKey = "TrackingEnabled";
-    public const string NoMoreCrosspromotionKey = "NoMoreCrossPromotion";
     public const string NoMoreQuorlinPromotionKey = "NoMoreQuorlinPromotion";
     public const string PiggyActivePopupKey = "PiggyActive";
     public const string PiggyMaxPopupKey = "PiggyMax";

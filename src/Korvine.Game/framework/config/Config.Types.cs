@@ -42,13 +42,6 @@ public sealed partial class Config
         Increase_Minigame_Stat = 6,
     }
 
-    public enum HUDGoodsType
-    {
-        Money = 0,
-        Cash = 1,
-        Hotdog = 2,
-    }
-
     /// <summary>The numbers are saved; the names are those of the files in <c>content/text</c>.</summary>
     public enum Language
     {
@@ -65,15 +58,6 @@ public sealed partial class Config
         zh_cn = 9,
         zh_tw = 10,
         vi = 11,
-    }
-
-    public enum RaceType
-    {
-        B = 0,
-        H = 1,
-        W = 2,
-        Y = 3,
-        Max = 4,
     }
 
     public enum RewardType

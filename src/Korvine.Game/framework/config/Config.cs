@@ -24,15 +24,9 @@ public sealed partial class Config : SingletonDataAsset<Config>, ILoader
 
     public Sprite? GetShopIcon(string? key) => Find("shop", key);
 
-    public Sprite? GetTargetIcon(string? key) => Find("targets", key);
-
     public Sprite? GetIngameIcon(string? key) => Find("ingame", key);
 
-    public Sprite? GetRoomDecorImg(string? key) => Find("decor", key);
-
     public Sprite? GetRoomBuildingImg(string? key) => Find("building", key);
-
-    public Sprite? GetMiniGameImg(string? key) => Find("minigame", key);
 
     public Sprite? GetFuniturImg(string? key) => Find("furniture", key);
 

@@ -33,8 +33,6 @@ public sealed partial class UISystem
 
     public void SetCacheType(bool bCache) => cacheMode = bCache;
 
-    public bool isCacheType() => cacheMode;
-
     public void LockScreen(bool value, bool spinerVisible = false)
     {
         LockObject?.Active = value;
@@ -70,9 +68,6 @@ public sealed partial class UISystem
     public bool IsShowing<T>() where T : UIBase => GetUI<T>() is { Active: true };
 
     public void CloseUI<T>() where T : UIBase => GetUI<T>()?.Hide();
-
-    public List<Node> GetOpendedUI() =>
-        [.. cachedUIs.Values.Where(screen => screen.IsAlive() && screen.Active).Select(screen => screen.Node)];
 
     public void AllUIHide()
     {

@@ -15,43 +15,6 @@ public sealed class TextColorSetting : Component
     protected override void OnStart() => SettingColor();
 }
 
-/// <summary>Gives the node's picture one of the named colours of <see cref="Config"/>.</summary>
-public sealed class ImageColorSetting : Component
-{
-    public enum ImageType
-    {
-        Unknown,
-        SpriteRenderer,
-        Image,
-
-        /// <summary>Whatever the node draws, particles for one.</summary>
-        Renderer,
-    }
-
-    [Setting]
-    public ImageType currentImageType { get; set; }
-
-    [Setting]
-    public string keyColor { get; set; } = "";
-
-    public void SetImageColor(Color color)
-    {
-        Graphic? target = currentImageType switch
-        {
-            ImageType.SpriteRenderer or ImageType.Image => Node.Get<Image>(),
-            ImageType.Renderer => Node.Get<Graphic>(),
-            _ => null,
-        };
-        target?.Color = color;
-    }
-
-    protected override void OnStart()
-    {
-        if (keyColor != "")
-            SetImageColor(Config.Instance.GetColor(keyColor));
-    }
-}
-
 /// <summary>Colours images in an event's theme each time the node appears.</summary>
 public sealed class EventUIChangeComponent : Component
 {

@@ -1,3 +1,4 @@
+using System.Collections.Specialized;
 using R3;
 using static Korvine.Game.GameNotificationSystem;
 
@@ -7,7 +8,7 @@ namespace Korvine.Game;
 /// A red dot that shows while a badge matches one of its references. It switches its own node, which has to be active in
 /// the template unless code gives it its references.
 /// </summary>
-public sealed class GameNotificationComponent : BadgeView
+public sealed class GameNotificationComponent : Component
 {
     // Short for references to any target: `GameNotificationComponent: [NewPackage, FreeADCardBox]`.
     [Setting(Main = true)] private List<NotificationCategory> categories = [];
@@ -25,7 +26,8 @@ public sealed class GameNotificationComponent : BadgeView
         Connect();
     }
 
-    public override void RefreshData()
+    /// <summary>Redraws from the badges of the mode being played.</summary>
+    public void RefreshData()
     {
         if (!IsDestroyed)
             Active = HasBadge();
@@ -47,6 +49,18 @@ public sealed class GameNotificationComponent : BadgeView
 
         RefreshData();
     }
+
+    // Redraws on every change, also while hidden, until the dot is destroyed.
+    private void FollowBadges()
+    {
+        foreach (LiveList<GameNotificationData> list in new[] { User.GameNotifications, User.EvtGameNotifications })
+        {
+            list.CollectionChanged += CheckEnable;
+            UntilDestroyed.Add(Disposable.Create(() => list.CollectionChanged -= CheckEnable));
+        }
+    }
+
+    private void CheckEnable(object? list, NotifyCollectionChangedEventArgs change) => RefreshData();
 
     private bool HasBadge()
     {

@@ -15,19 +15,12 @@ public static class StageInfoExtension
         return -1;
     }
 
-    /// <summary>The layer counted from the bottom, where the end room is 0.</summary>
-    public static int GetDrawLayerByObjIdx(this StageInfo tableData, int stageIdx, int objIdx) =>
-        tableData.GetLayerByObjIdx(stageIdx, objIdx) is >= 0 and var layer ? tableData.LastLayer(stageIdx) - layer : -1;
-
     /// <summary>The room below. The end room is followed by itself, and a room that is not in the stage by the door.</summary>
     public static int FindNextRoomIdx(this StageInfo tableData, int stageIdx, int roomIdx)
     {
         int layer = Math.Min(tableData.GetLayerByObjIdx(stageIdx, roomIdx) + 1, tableData.LastLayer(stageIdx));
         return tableData.GetData(stageIdx, layer).object_idx;
     }
-
-    public static int GetNextStageIdx(this StageInfo tableData, int stageIdx) =>
-        tableData.RowsOf(stageIdx + 1).Count > 0 ? stageIdx + 1 : -1;
 
     private static int LastLayer(this StageInfo tableData, int stageIdx) => tableData.RowsOf(stageIdx).Count - 1;
 }

@@ -69,10 +69,6 @@ public sealed partial class InGameBase
 
     public IReadOnlyList<Node> GetStakeOutTrans() => EndRoom?.GetStakeOutJailerTrans() ?? [];
 
-    /// <summary>Whether more than two corners of a room are on the screen.</summary>
-    public bool CheckInViewRoom(int roomIdx) =>
-        GetPrisonRoomByIdx(roomIdx) is { } room && MapScroll.CountCornersVisibleFrom(room.Node) > 2;
-
     private static void PutAway(Node overlay)
     {
         overlay.Active = false;

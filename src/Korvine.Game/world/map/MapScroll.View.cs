@@ -32,16 +32,6 @@ public sealed partial class MapScroll
         }
     }
 
-    /// <summary>A corner on the screen's top or right edge is outside.</summary>
-    public static int CountCornersVisibleFrom(Node node)
-    {
-        (Vector2 min, Vector2 max) = node.WorldRect;
-        return (Within(min, 0) + Within(max, 0)) * (Within(min, 1) + Within(max, 1));
-
-        static int Within(Vector2 corner, int axis) =>
-            corner[axis] >= Screen.Rect.Min[axis] && corner[axis] < Screen.Rect.Max[axis] ? 1 : 0;
-    }
-
     /// <summary>Shows a workshop from its roof down, or, when it is too tall for that, from the road up.</summary>
     public void ShowOpeningView(int roomCount)
     {

@@ -99,7 +99,7 @@ public sealed class ScreenTests : IDisposable
     {
         UI.GetUI<HUDBottom>()!.Active = false;
         UI.AllUIHide();
-        Assert.Empty(UI.GetOpendedUI());
+        Assert.DoesNotContain(UI.UIRootT.GetAllInChildren<UIBase>(), screen => screen.Active);
         UI.CloseUI<HUDLeft>();
 
         Root.CheatUIShow();

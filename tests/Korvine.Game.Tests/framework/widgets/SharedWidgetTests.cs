@@ -28,36 +28,6 @@ public sealed class SharedWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_drag_button_fires_once_for_a_click_or_a_drag_and_keeps_its_list_still()
-    {
-        ScrollView list = MakeList();
-        var node = new Node("Handle", list.Content) { Size = new Vector2(200), WorldPosition = Vector2.Zero };
-        node.Add(new Image { Solid = true });
-        int clicks = 0;
-        node.Add<Button>().Clicked += () => clicks++;
-        node.Add<ButtonDrag>();
-
-        game.Driver.Click(node);
-        game.Driver.Drag(Vector2.Zero, new Vector2(0, 300));
-
-        Assert.Equal((2, 1f), (clicks, list.NormalizedPosition));
-    }
-
-    [Fact]
-    public void A_distant_node_sinks_by_its_share_of_the_list()
-    {
-        ScrollView list = MakeList();
-        var hill = new Node("Hill", list.Content) { Position = new Vector2(30, 40) };
-        hill.Add<ScrollRectDepthComponent>();
-        game.Host.Step();
-
-        list.NormalizedPosition = 0;
-        game.Host.Step();
-
-        Assert.Equal(new Vector2(30, 40 - 100), hill.Position);
-    }
-
-    [Fact]
     public void Small_toasts_of_a_list_take_their_turns()
     {
         Template template = game.Host.Scene.Templates.Get("UI/Popup/SmallToast");
@@ -69,15 +39,5 @@ public sealed class SharedWidgetTests : IDisposable
         Assert.Empty(ended);
         game.Host.Run(0.8f);
         Assert.Equal([1, 2], ended);
-    }
-
-    private ScrollView MakeList()
-    {
-        var list = game.Host.Scene.Templates.Get("kit/Scroll").Instantiate<ScrollView>(UI.UIRootT);
-        list.Node.Add(new Canvas { Layer = SortingLayer.Top });
-        list.Node.Size = new Vector2(800);
-        list.Content.Height = 2000;
-        game.Host.Step();
-        return list;
     }
 }

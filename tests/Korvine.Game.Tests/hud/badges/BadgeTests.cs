@@ -170,21 +170,16 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
-    public void DotsAndRowsMatchByTargetAndPlace()
+    public void DotsMatchByTargetAndPlace()
     {
         Node placed = Show(
             "GameNotificationComponent: { refList: [{ category: CardExchangeHotdog, refIndex: 5, refGroupIndex: 2 }] }");
         Node unplaced = Show("GameNotificationComponent: { refList: [{ category: CardExchangeHotdog, refIndex: 5 }] }");
-        Node row = Show("""
-            GameNotificationGroup: { refList: [{ category: CardExchangeHotdog, refIndex: 5 }] }
-            children: [notiObjs: { repeat: 3 }]
-            """);
-        (int Target, int Group, string Lit)[] cases =
-            [(5, 2, "x- -x-"), (5, 1, "-- x--"), (5, -1, "xx ---"), (5, 4, "-- ---"), (6, 2, "-- ---")];
+        (int Target, int Group, string Lit)[] cases = [(5, 2, "x-"), (5, 1, "--"), (5, -1, "xx"), (6, 2, "--")];
         foreach (var (target, group, lit) in cases)
         {
             User.GameNotifications[0] = new(NotificationType.Passive, CardExchangeHotdog, target, group);
-            Assert.Equal(lit, $"{Lamps([placed, unplaced])} {Lamps(row.Children)}");
+            Assert.Equal(lit, Lamps([placed, unplaced]));
         }
 
         placed.Require<GameNotificationComponent>().SetRefIndex(CardExchangeHotdog, 6, 3);

@@ -14,6 +14,10 @@ public sealed class MapTests : IDisposable
 
     private static int[] ShownRooms => [.. InGame.Rooms.Select(room => room.RoomIndex)];
 
+    /// <summary>The whole room lies on the screen.</summary>
+    private static bool InView(int roomIdx) => InGame.GetPrisonRoomByIdx(roomIdx)!.Node.WorldRect is var (min, max)
+        && Screen.Rect.Contains(min) && Screen.Rect.Contains(max);
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -81,10 +85,10 @@ public sealed class MapTests : IDisposable
     public void The_view_follows_scrolls_and_comes_back_without_leaving_the_map()
     {
         game.JumpToStage(50).BuildUp();
-        Assert.False(InGame.CheckInViewRoom(Door));
+        Assert.False(InView(Door));
         InGame.GotoRoom(Door);
         game.Host.Run(1);
-        Assert.True(InGame.CheckInViewRoom(Door));
+        Assert.True(InView(Door));
         Assert.Equal(Screen.Rect.Max.Y, Map.WorldRect.Max.Y, 1f);
 
         foreach (int roomIdx in new[] { Sawmill, Joinery })
@@ -97,7 +101,7 @@ public sealed class MapTests : IDisposable
         InGame.FocusZoomOut();
         game.Host.Run(1.2f);
         Assert.Equal((Vector2.One, 0), (Map.Scale, Map.X));
-        Assert.True(InGame.CheckInViewRoom(Joinery));
+        Assert.True(InView(Joinery));
     }
 
     [Theory]
