@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Korvine.Engine;
@@ -51,6 +52,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public float FrameSeconds { get; set; } = 1f / 60;
 
+    /// <summary>Called after each frame's step with the time it took, as when a window draws what it left.</summary>
+    public Action<TimeSpan>? Stepped { get; set; }
+
     public IReadOnlyCollection<LogEntry> Logged => log;
 
     TimeProvider IHost.Clock => Clock;
@@ -67,7 +71,9 @@ public sealed class HeadlessHost : IHost, IDisposable
         for (int i = 0; i < frames && !HasQuit; i++)
         {
             Pass(TimeSpan.FromSeconds(FrameSeconds));
+            long start = Stopwatch.GetTimestamp();
             Scene.Step(FrameSeconds);
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
             ThrowLoggedErrors();
         }
     }

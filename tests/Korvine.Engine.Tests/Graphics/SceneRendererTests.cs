@@ -14,6 +14,10 @@ public class SceneRendererTests : ArtFixture
         WriteSvg("plain", "<rect width='40' height='20'/>");
         WriteSvg("sliced", "<rect width='40' height='20'/>", "data-slice='10 8 10 8'");
         (plain, sliced) = (Host.Scene.Sprites.Find("plain")!, Host.Scene.Sprites.Find("sliced")!);
+
+        // So that a frame in motion need not wait for a worker to read them.
+        plain.Read();
+        sliced.Read();
     }
 
     [Fact]
@@ -124,6 +128,21 @@ public class SceneRendererTests : ArtFixture
         Assert.InRange(TexturePixels.Values.Sum(), 1, 2.3 * PageSide * PageSide);
         renderer.Dispose();
         Assert.Empty(TexturePixels);
+    }
+
+    [Fact]
+    public void A_frame_in_motion_leaves_out_a_drawing_until_a_worker_has_read_it_and_a_broken_one_is_then_logged()
+    {
+        WriteSvg("late", "<rect width='40' height='20'/>");
+        WriteSvg("broken", "<rect width=3/>");
+        Sprite late = Host.Scene.Sprites.Find("late")!, broken = Host.Scene.Sprites.Find("broken")!;
+        Add(new Image { Sprite = late }, 30);
+        Add(new Image { Sprite = broken }, 30);
+
+        Assert.Equal(0, Render(still: false).Vertices.Length);
+        Assert.True(SpinWait.SpinUntil(() => late.IsRead && broken.IsRead, TimeSpan.FromSeconds(30)));
+        Assert.Equal(2 * 900, Area(Render(still: false)), 1.0);
+        Assert.Contains("malformed", Assert.Throws<InvalidOperationException>(() => Host.Step()).Message);
     }
 
     // Weighted by alpha, so that a soft edge counts for half.

@@ -6,7 +6,10 @@ using Raylib_cs;
 
 namespace Korvine.Tools;
 
-/// <summary><c>bench</c>: how fast the busiest stage runs, without a window and in one, against the game's targets.</summary>
+/// <summary>
+/// <c>bench</c>: how fast and how lean the game runs against its targets, on the busiest stage without a window and in one,
+/// as popups first open, and as the built program.
+/// </summary>
 public static class BenchVerb
 {
     private const int WindowHeight = 960;
@@ -21,26 +24,66 @@ public static class BenchVerb
     public static Command Create()
     {
         var headless = new Option<bool>("--headless") { Description = "Leave out the measurements that need a window." };
-        var command = new Command("bench", "Measure the speed of the busiest stage.") { headless };
+        var program = new Option<string>("--program")
+        {
+            Description = "Also start this built program, for its first picture, memory and rest while minimised.",
+            HelpName = "FILE",
+        };
+        var launches = new Option<int>("--launches")
+        {
+            Description = "How often the program is started for its first picture.",
+            DefaultValueFactory = _ => 3,
+        };
+        var growth = new Option<bool>("--growth") { Description = "Also play two hours and switch modes, to see what grows." };
+        var strict = new Option<bool>("--strict") { Description = "Fail on a missed timing too, for a quiet machine." };
+        var bare = new Option<bool>(BareWindow.Option) { Hidden = true };
+        var command = new Command("bench", "Measure the speed and memory of the game.")
+        {
+            headless, program, launches, growth, strict, bare,
+        };
         command.SetAction(given =>
-            given.GetValue(headless) ? Run(inWindow: false) : Screenshot.WithDisplay(() => Run(inWindow: true)));
+        {
+            if (given.GetValue(bare))
+                return BareWindow.Show();
+
+            var run = new Run(given.GetValue(program), given.GetValue(launches), given.GetValue(growth), given.GetValue(strict));
+            return given.GetValue(headless) ? run.Measure(inWindow: false) : Screenshot.WithDisplay(() => run.Measure(inWindow: true));
+        });
         return command;
     }
 
-    private static int Run(bool inWindow)
+    private sealed record Run(string? Program, int Launches, bool Growth, bool Strict)
     {
-        using HeadlessGame game = new HeadlessGame().StartOnBusiestStage();
-        Console.WriteLine($"stage {Root.CurStageIdx}: {User.StageData!.RoomState.Count} rooms, all open and automatic");
+        public int Measure(bool inWindow)
+        {
+            List<Target> targets = [];
+            using (var window = inWindow ? new NativeWindow() : null)
+            using (var renderer = inWindow ? new GpuRenderer() : null)
+            {
+                using (HeadlessGame game = new HeadlessGame().StartOnBusiestStage())
+                {
+                    Console.WriteLine($"stage {Root.CurStageIdx}: {User.StageData!.RoomState.Count} rooms, all open and automatic");
+                    targets.AddRange(MeasureUpdates(game.Host));
+                    if (renderer is not null)
+                        targets.AddRange(MeasureWindow(game.Host, renderer));
+                    if (Growth)
+                        targets.AddRange(Tools.Growth.Measure(game));
+                }
 
-        List<Target> targets = [.. MeasureUpdates(game.Host)];
-        if (inWindow)
-            targets.AddRange(MeasureWindow(game.Host));
+                if (renderer is not null)
+                    targets.AddRange(PopupFrames.Measure(renderer));
+            }
 
-        foreach (Target target in targets)
-            Console.WriteLine(target);
-        int missed = targets.Count(target => !target.IsMet);
-        Console.WriteLine($"bench: {targets.Count - missed} targets met, {missed} missed");
-        return missed == 0 ? 0 : 1;
+            if (inWindow && Program is not null)
+                targets.AddRange(ProgramRuns.Measure(Program, Launches));
+
+            foreach (Target target in targets)
+                Console.WriteLine(target);
+            int missed = targets.Count(target => !target.IsMet), failing = targets.Count(target => !target.IsMet && (target.Steady || Strict));
+            Console.WriteLine($"bench: {targets.Count - missed} targets met, {missed} missed"
+                + (missed > failing ? $", of which {missed - failing} timings that a busy machine may miss" : ""));
+            return failing == 0 ? 0 : 1;
+        }
     }
 
     private static Target[] MeasureUpdates(HeadlessHost host)
@@ -55,14 +98,12 @@ public static class BenchVerb
         return
         [
             new("update p99", updates.Milliseconds(99), Most: 1, "ms"),
-            new("allocated in the median update", updates.Bytes(50), Most: 2047, "bytes"),
+            new("allocated in the median update", updates.Bytes(50), Most: 2047, "bytes", Steady: true),
         ];
     }
 
-    private static Target[] MeasureWindow(HeadlessHost host)
+    private static Target[] MeasureWindow(HeadlessHost host, GpuRenderer renderer)
     {
-        using var window = new NativeWindow();
-        using var renderer = new GpuRenderer();
         Raylib.SetWindowSize(Letterbox.WidthFor(WindowHeight), WindowHeight);
         Raylib.SetWindowPosition(0, 0);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
@@ -77,7 +118,7 @@ public static class BenchVerb
         return
         [
             new("frame p99", frames.Milliseconds(99), Most: 16.7, "ms"),
-            new("most draw calls", drawCalls, Most: 40, "calls"),
+            new("most draw calls", drawCalls, Most: 40, "calls", Steady: true),
         ];
 
         void Frame()
@@ -92,13 +133,5 @@ public static class BenchVerb
             Raylib.SwapScreenBuffer();
             drawCalls = Math.Max(drawCalls, renderer.DrawCalls);
         }
-    }
-
-    private sealed record Target(string Name, double Value, double Most, string Unit)
-    {
-        public bool IsMet => Value <= Most;
-
-        public override string ToString() =>
-            FormattableString.Invariant($"{(IsMet ? "met" : "MISSED"),-7}{Name}: {Value:0.###} {Unit} (at most {Most})");
     }
 }

@@ -41,7 +41,7 @@ internal sealed class FrameSamples(int count)
     private static double Percentile(double[] values, int percentile) =>
         values.Order().ElementAt((values.Length * percentile - 1) / 100);
 
-    private static double ThreadMilliseconds() =>
+    public static double ThreadMilliseconds() =>
         OperatingSystem.IsLinux() && ReadClock(LinuxThreadClock, out Reading time) == 0
             ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
             : 0;

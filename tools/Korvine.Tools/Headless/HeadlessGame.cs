@@ -30,10 +30,13 @@ public sealed partial class HeadlessGame(string? dataDir = null) : IDisposable
 
     public Driver Driver => new(Host);
 
+    /// <summary>Handed to the host of each launch; see <see cref="HeadlessHost.Stepped"/>.</summary>
+    public Action<TimeSpan>? Stepped { get; set; }
+
     /// <summary>Starts the program. No frame has run when this returns.</summary>
     public HeadlessGame Launch()
     {
-        host = new HeadlessHost(typeof(GameApp).Assembly, Content, Clock, Seed + launches++);
+        host = new HeadlessHost(typeof(GameApp).Assembly, Content, Clock, Seed + launches++) { Stepped = Stepped };
         GameApp.Start(host.Scene, Settings, DataDir, Device);
         return this;
     }

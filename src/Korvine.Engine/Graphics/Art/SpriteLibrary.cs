@@ -7,6 +7,8 @@ public sealed class SpriteLibrary
 {
     private readonly ArtFolder art;
     private readonly ConcurrentDictionary<string, Sprite?> sprites = new();
+    private readonly Lock readingGate = new();
+    private Task reading = Task.CompletedTask;
 
     private SpriteLibrary(ContentFolder content) => art = new ArtFolder(content);
 
@@ -27,6 +29,13 @@ public sealed class SpriteLibrary
 
     private Sprite? Load(string address) => art.Resolve(address) is { } source
         ? new Sprite(address, new SvgExpander(art).ReadHeader(source), new SourceLine(source.Path),
-            () => new SvgExpander(art).Expand(source))
+            () => new SvgExpander(art).Expand(source), ReadLater)
         : null;
+
+    // One after another, on one worker at a time: the parser takes one drawing at a time anyway.
+    private void ReadLater(Sprite sprite)
+    {
+        lock (readingGate)
+            reading = reading.ContinueWith(_ => sprite.Read(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
 }

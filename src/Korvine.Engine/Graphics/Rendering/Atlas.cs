@@ -50,12 +50,18 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
         if (Find(picture, size, phase) is { } known)
             return known;
 
-        return (allowance > 0 || Unhurried) && Limit(size) == size ? Add(picture, size, phase) : null;
+        return (allowance > 0 || Unhurried) && Limit(size) == size && !IsUnread(picture) ? Add(picture, size, phase) : null;
     }
 
-    /// <summary>A raster of about this size. New ones are made in steps from the picture's size at a screen's scale.</summary>
-    public Raster Near(IPicture picture, Vector2 size, float screenScale)
+    /// <summary>
+    /// A raster of about this size. New ones are made in steps from the picture's size at a screen's scale. Null while the
+    /// picture's drawing is being read, which a frame in motion does not wait for.
+    /// </summary>
+    public Raster? Near(IPicture picture, Vector2 size, float screenScale)
     {
+        if (IsUnread(picture))
+            return null;
+
         size = Limit(Vector2.Max(size, new Vector2(4)));
         Raster? best = null;
         foreach (Raster raster in RastersOf(picture))
@@ -91,6 +97,16 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
             textures.Delete(raster.Texture);
         large.Clear();
         rasters.Clear();
+    }
+
+    // Reading a large drawing takes longer than a frame, so it is read on a worker, and drawn from a frame after that.
+    private bool IsUnread(IPicture picture)
+    {
+        if (Unhurried || picture is not Sprite { IsRead: false } sprite)
+            return false;
+
+        sprite.ReadSoon();
+        return true;
     }
 
     private static float StepUp(float wanted, float natural) =>

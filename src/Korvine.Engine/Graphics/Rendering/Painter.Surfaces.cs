@@ -18,7 +18,8 @@ public sealed partial class Painter
             border.Total.X > 0 ? surface.Size.X * borderScale : area.Width,
             border.Total.Y > 0 ? surface.Size.Y * borderScale : area.Height);
         Raster? exact = Snaps ? atlas.Exact(surface, Atlas.WholePixels(pixels)) : null;
-        Raster raster = exact ?? atlas.Near(surface, pixels, ScreenScale);
+        if ((exact ?? atlas.Near(surface, pixels, ScreenScale)) is not { } raster)
+            return;
 
         Vector2 density = raster.Size / surface.Size;
         Vector2 sourceHead = new Vector2(border.Left, border.Top) * density;
@@ -49,7 +50,8 @@ public sealed partial class Painter
             return;
 
         Raster? exact = Snaps ? atlas.Exact(surface, Atlas.WholePixels(tile * scale)) : null;
-        Raster raster = exact ?? atlas.Near(surface, tile * scale, ScreenScale);
+        if ((exact ?? atlas.Near(surface, tile * scale, ScreenScale)) is not { } raster)
+            return;
         Rect seen = area.Intersect(clip.Bounds.Bounds(fromPixels));
         for (int row = (int)((area.Max.Y - seen.Max.Y) / tile.Y); area.Max.Y - row * tile.Y > seen.Min.Y; row++)
         {

@@ -111,8 +111,8 @@ public sealed partial class Painter
         else
         {
             float finer = pixels.X * pixels.Y <= MostOversampledPixels ? Oversampling : 1;
-            Raster near = atlas.Near(surface, pixels * finer, ScreenScale);
-            AddQuad(near, area, new Rect(Vector2.Zero, near.Size), color);
+            if (atlas.Near(surface, pixels * finer, ScreenScale) is { } near)
+                AddQuad(near, area, new Rect(Vector2.Zero, near.Size), color);
         }
     }
 
@@ -131,7 +131,7 @@ public sealed partial class Painter
         }
 
         // The quad reaches half a pixel into the clear rim, where the glyph's soft edge ends.
-        raster ??= atlas.Near(glyph, pixels, ScreenScale);
+        raster ??= atlas.Near(glyph, pixels, ScreenScale)!;
         Rect source = new Rect(Vector2.Zero, raster.Size).Shrink(new Edges(-0.5f));
         AddQuad(raster, Rect.Around(area.Center, area.Size * source.Size / raster.Size), source, color);
     }

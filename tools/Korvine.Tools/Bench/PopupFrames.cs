@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+using Korvine.Desktop;
+using Korvine.Engine;
+using Korvine.Game;
+using Raylib_cs;
+
+namespace Korvine.Tools;
+
+/// <summary>
+/// The frames in which each kind of popup opens for the first time in the process, drawn in the window. Each is opened as
+/// its gallery shot opens it, in a game of its own, after the popups that come before it in the gallery.
+/// </summary>
+internal static class PopupFrames
+{
+    private const string Prefix = "Popup";
+    private const int SettlingFrames = 10;
+
+    // Drawing every frame of a shot's way there would take most of an hour; a glimpse now and then is enough to have
+    // seen what stands behind the popup.
+    private const int FramesPerGlimpse = 10;
+
+    public static Target[] Measure(GpuRenderer renderer)
+    {
+        Shot[] firsts = [.. GalleryVerb.AllShots().Where(shot => shot.Name.StartsWith(Prefix, StringComparison.Ordinal))
+            .DistinctBy(shot => shot.Name.Split('-')[0])];
+        Console.WriteLine($"slowest frame while a popup first opens, for each of {firsts.Length} kinds:");
+        List<(double Elapsed, double OnProcessor)> slowest = [];
+        foreach (Shot shot in firsts)
+        {
+            using var studio = new Studio(Config.Language.en);
+            (double elapsed, double onProcessor, bool counting, int frame) = (0, 0, false, 0);
+            studio.Game.Stepped = studio.Host.Stepped = step =>
+            {
+                bool opening = counting && UI.GetOpenPopupCount() > 0;
+                if (!opening && frame++ % FramesPerGlimpse != 0)
+                    return;
+
+                (long start, double busy) = (Stopwatch.GetTimestamp(), FrameSamples.ThreadMilliseconds());
+                renderer.Draw(studio.Host.Scene.Root, NativeWindow.Letterbox, maxHeight: int.MaxValue);
+                Raylib.SwapScreenBuffer();
+                if (opening)
+                {
+                    elapsed = Math.Max(elapsed, (step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
+                    onProcessor = Math.Max(onProcessor, step.TotalMilliseconds + FrameSamples.ThreadMilliseconds() - busy);
+                }
+            };
+
+            // What greets the player is drawn before the shot begins, as it would have been in the window.
+            studio.Host.Step(SettlingFrames);
+            counting = true;
+            shot.Arrange(studio);
+            slowest.Add((elapsed, onProcessor));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms"));
+        }
+
+        return
+        [
+            new("slowest frame as a popup first opens", slowest.Max(it => it.Elapsed), Most: 50, "ms"),
+            new("thread's processor time in that frame", slowest.Max(it => it.OnProcessor), Most: 50, "ms"),
+        ];
+    }
+}
