@@ -203,6 +203,21 @@ public sealed class AdOfferTests
         Assert.All(["ref=fly_", "ref=fish_ads", "ref=bus"], offer => Assert.Contains(offer, taken));
     }
 
+    [Fact]
+    public void A_bot_that_declines_advertisements_watches_none_and_still_earns()
+    {
+        using HeadlessGame game = new HeadlessGame().StartPastTutorials().ReachAdOffers();
+        User.EarnStoreMoney(BigInteger.Pow(10, 9));
+        BigInteger before = User.Money.Value;
+        var bot = new Bot(game, declinesAds: true);
+        game.WaitForBalloon();
+
+        bot.PlayUntil(() => bot.ActiveTime > TimeSpan.FromSeconds(150));
+
+        Assert.Empty(Reports(game, "m_ad_reward"));
+        Assert.True(User.Money.Value > before);
+    }
+
     /// <summary>Cuts the open offer's advertisement short, then watches it to its end and lets the reward land.</summary>
     private static void SkipThenWatch(HeadlessGame game, Action afterSkip)
     {

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Korvine.Game;
+using Qor;
 
 namespace Korvine.Tools;
 
@@ -12,10 +14,28 @@ public static class AutoplayVerb
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var dataDir = new Option<string>("--data-dir") { Description = "Play, and leave, the save in this folder." };
         var shots = new Option<string>("--shots") { Description = "Put a picture of each stage's end in this folder." };
-        var command = new Command("autoplay", "Let a bot play the game by pointer.") { stage, rebirth, seed, dataDir, shots };
+        var without = new Option<string[]>("--without")
+        {
+            Description = "Play without these habits, named by class, to see what they are worth.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var declineAds = new Option<bool>("--decline-ads") { Description = "Watch no advertisement." };
+        var eventMinutes = new Option<int>("--event-minutes")
+        {
+            Description = "Then play the next event this many active minutes a day, and say how far its free track gets.",
+        };
+        var command = new Command("autoplay", "Let a bot play the game by pointer.")
+        {
+            stage, rebirth, seed, dataDir, shots, without, declineAds, eventMinutes,
+        };
         command.SetAction(given =>
         {
-            var run = new Run(given.GetValue(stage), given.GetValue(rebirth), given.GetValue(seed), given.GetValue(dataDir));
+            var run = new Run(given.GetValue(stage), given.GetValue(rebirth), given.GetValue(seed), given.GetValue(dataDir))
+            {
+                Without = given.GetValue(without) ?? [],
+                DeclinesAds = given.GetValue(declineAds),
+                EventMinutes = given.GetValue(eventMinutes),
+            };
             return given.GetValue(shots) is not { } folder ? Play(run, photograph: null) : Screenshot.WithDisplay(() =>
             {
                 using var camera = new Screenshot();
@@ -30,7 +50,7 @@ public static class AutoplayVerb
         if (run.DataDir is not null)
             Directory.CreateDirectory(run.DataDir);
         using HeadlessGame game = new HeadlessGame(run.DataDir) { Seed = run.Seed }.Start();
-        var bot = new Bot(game);
+        var bot = new Bot(game, run.Without, run.DeclinesAds);
         try
         {
             var worldStart = Effort.Of(bot);
@@ -39,6 +59,8 @@ public static class AutoplayVerb
                 int stage = User.StageIdx.Value;
                 string life = Root.IsRebirth ? "reborn " : "";
                 PlayStage(bot, $"{life}stage {stage:D2}", name => photograph?.Invoke(game, name));
+                if (run.DeclinesAds && User.ADRewardCnt > 0)
+                    throw new InvalidOperationException("The bot has watched an advertisement.");
                 if (stage % StagePlan.StagesPerWorld != 0)
                     continue;
 
@@ -48,6 +70,8 @@ public static class AutoplayVerb
 
             // The greeting of the last stage is part of reaching it.
             bot.PlayUntil(() => InGame.IsEventQueueIdle);
+            if (run.EventMinutes > 0)
+                PlaySeason(bot, TimeSpan.FromMinutes(run.EventMinutes));
             if (User.BuyInappIds.Count > 0)
                 throw new InvalidOperationException("The bot has taken a product with a price.");
         }
@@ -78,8 +102,43 @@ public static class AutoplayVerb
         Console.WriteLine($"{name}: {Effort.Of(bot).Since(before)}, longest wait {(int)bot.LongestWait.TotalSeconds} s");
     }
 
+    /// <summary>Waits for an event that the player has not joined, and plays it a while each day until it ends.</summary>
+    private static void PlaySeason(Bot bot, TimeSpan aDay)
+    {
+        EventManager calendar = Root.EventManager;
+        while (!calendar.isStartEvent || calendar.current_opend_event_idx == User.EventIdx.Value)
+        {
+            bool isAnnounced = calendar.current_opend_event_idx > 0 && !calendar.isStartEvent;
+            bot.Hand.StayAway(isAnnounced ? TimeSpan.FromSeconds(calendar.EventTimeProperty.Value + 1) : TimeSpan.FromHours(6));
+            bot.PlayUntil(() => InGame.IsEventQueueIdle && UI.GetOpenPopupCount() == 0);
+        }
+
+        int season = calendar.current_opend_event_idx;
+        int steps = Tables.Get<EventQuest>().RowsOf(Tables.Get<EventInfo>().GetData(season).stage_idx).Count;
+        bool IsOver() => User.EventMainQuestLv.Value >= steps || calendar.current_opend_event_idx != season;
+        for (int day = 1; !IsOver(); day++)
+        {
+            var start = Effort.Of(bot);
+            bot.Hand.WantsEvent = true;
+            bot.PlayUntil(() => bot.ActiveTime - start.Active >= aDay || IsOver());
+            Console.WriteLine($"event day {day}: step {User.EventMainQuestLv.Value} of {steps}, {Effort.Of(bot).Since(start)}");
+            if (!IsOver())
+                bot.Hand.StayAway(TimeSpan.FromDays(1) - (bot.ActiveTime - start.Active));
+        }
+
+        bot.Hand.WantsEvent = false;
+        bot.PlayUntil(() => !GameRoot.isEventMode && InGame.IsEventQueueIdle);
+        Console.WriteLine(User.EventMainQuestLv.Value >= steps ? "event: free track finished" : "event: free track not finished");
+    }
+
     private sealed record Run(int ToStage, bool Rebirth, int Seed, string? DataDir)
     {
+        public IReadOnlyCollection<string> Without { get; init; } = [];
+
+        public bool DeclinesAds { get; init; }
+
+        public int EventMinutes { get; init; }
+
         public bool IsOver => User.StageIdx.Value >= ToStage && (!Rebirth || Root.IsRebirth);
     }
 

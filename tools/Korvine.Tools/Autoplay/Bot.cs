@@ -9,22 +9,30 @@ public sealed class Bot
     private static readonly TimeSpan patience = TimeSpan.FromHours(2);
 
     private readonly HeadlessGame game;
-    private readonly Habit[] habits =
-    [
-        .. typeof(Bot).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Habit)))
-            .Select(type => (Habit)Activator.CreateInstance(type)!)
-            .OrderBy(habit => habit.Urgency)
-            .ThenBy(habit => habit.GetType().Name, StringComparer.Ordinal),
-    ];
+    private readonly Habit[] habits;
 
     private TimeSpan busyAt;
 
-    public Bot(HeadlessGame game)
+    /// <param name="without">The names of habit classes that this bot lacks.</param>
+    /// <param name="declinesAds">See <see cref="Hand.DeclinesAds"/>.</param>
+    /// <exception cref="ArgumentException">A name is not that of a habit.</exception>
+    public Bot(HeadlessGame game, IReadOnlyCollection<string>? without = null, bool declinesAds = false)
     {
         this.game = game;
-        Hand = new Hand(game);
+        Hand = new Hand(game) { DeclinesAds = declinesAds };
         game.Host.FrameSeconds = FrameSeconds;
+        Type[] all = [.. typeof(Bot).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Habit)))];
+        without ??= [];
+        if (without.FirstOrDefault(name => !all.Any(type => type.Name == name)) is { } unknown)
+            throw new ArgumentException($"No habit is called {unknown}.", nameof(without));
+
+        habits =
+        [
+            .. all.Where(type => !without.Contains(type.Name))
+                .Select(type => (Habit)Activator.CreateInstance(type)!)
+                .OrderBy(habit => habit.Urgency)
+                .ThenBy(habit => habit.GetType().Name, StringComparer.Ordinal),
+        ];
     }
 
     public Hand Hand { get; }

@@ -14,6 +14,12 @@ public sealed class Hand(HeadlessGame game)
 
     public int Taps { get; private set; }
 
+    /// <summary>A player who watches no advertisement, and so does without what only an advertisement pays.</summary>
+    public bool DeclinesAds { get; init; }
+
+    /// <summary>Whether the player wants to be in the open event or at home; by default, wherever the game leads.</summary>
+    public bool? WantsEvent { get; set; }
+
     public int Absences { get; private set; }
 
     public TimeSpan TimeAway { get; private set; }

@@ -206,6 +206,18 @@ public sealed class SeasonTests : IDisposable
         Assert.NotNull(User.GetManagerData(Frankie));
     }
 
+    [Fact]
+    public void ABotThatCameForTheEventClearsItsStepsAndGoesHomeWhenAsked()
+    {
+        game.JumpToStage(EventGate.FirstStage).EnterEvent();
+        User.EventMainQuestValue.Value = Tables.Get<EventQuest>().GetData((Root.CurStageIdx, 1)).clear_value + 1;
+        var bot = new Bot(game) { Hand = { WantsEvent = true } };
+
+        bot.PlayUntil(() => User.EventMainQuestLv.Value == 1);
+        bot.Hand.WantsEvent = false;
+        bot.PlayUntil(() => !GameRoot.isEventMode);
+    }
+
     private bool IsEnabled(string button) => game.Driver.Find(button).Require<Button>().Interactable;
 
     private void Click(string path) => game.Driver.ClickWhenReady(path);

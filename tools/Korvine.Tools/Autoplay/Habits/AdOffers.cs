@@ -7,7 +7,7 @@ public sealed class CatchTheBalloon : Habit
 {
     public override Urgency Urgency => Urgency.Collecting;
 
-    public override bool Act(Hand hand) => Root.FlyADSystem.cachedFlyAds is { Active: true } balloon
+    public override bool Act(Hand hand) => !hand.DeclinesAds && Root.FlyADSystem.cachedFlyAds is { Active: true } balloon
         && Screen.Rect.Contains(balloon.Node.WorldPosition) && hand.Tap(balloon, "clickBtn");
 }
 
@@ -15,7 +15,7 @@ public sealed class CatchTheFish : Habit
 {
     public override Urgency Urgency => Urgency.Collecting;
 
-    public override bool Act(Hand hand) => Root.FishADSystem.isPossible
+    public override bool Act(Hand hand) => !hand.DeclinesAds && Root.FishADSystem.isPossible
         && InGame.Rooms[^1].Node.GetInChildren<FishAdsObject>() is { } fish && hand.Tap(fish, "btn");
 }
 
@@ -26,7 +26,7 @@ public sealed class CollectStoredMoney : Habit
 
     public override Urgency Urgency => Urgency.Collecting;
 
-    public override bool Act(Hand hand) => User.StoreMoney.Value > User.Money.Value
+    public override bool Act(Hand hand) => !hand.DeclinesAds && User.StoreMoney.Value > User.Money.Value
         && PopupGetAllAtOnce.Collectable > InGame.Rooms[^1].CurUpgradeInfo.ObjectValue * LoadsBehind
         && hand.Tap(InGame.MapScroll.TxtStoreMoney.Node.Parent!.Find("btnEarnStoreMoney"));
 }
@@ -34,5 +34,11 @@ public sealed class CollectStoredMoney : Habit
 /// <summary>Takes an offer for an advertisement, and never for gems.</summary>
 public sealed class TakeAdOffer : PopupHabit<PopupAdOffer>
 {
-    protected override void Answer(PopupAdOffer popup, Hand hand) => hand.Tap(popup, "ADBtn", "VipBtn");
+    protected override void Answer(PopupAdOffer popup, Hand hand)
+    {
+        if (hand.DeclinesAds)
+            hand.Tap(popup.closeBtn?.Node);
+        else
+            hand.Tap(popup, "ADBtn", "VipBtn");
+    }
 }

@@ -10,13 +10,17 @@ public sealed class VisitChests : Habit
 
     public static bool IsDue => IsFreeChestReady || ShopComponentRandomBox.ChestList().Exists(HasKeysFor);
 
+    /// <summary>The free chest is opened by an advertisement.</summary>
+    public static bool IsDueFor(Hand hand) =>
+        IsFreeChestReady && !hand.DeclinesAds || ShopComponentRandomBox.ChestList().Exists(HasKeysFor);
+
     public override Urgency Urgency => Urgency.Collecting;
 
     public static bool HasKeysFor(ShopChestData chest) => new ChestPrice(chest, 1).InKeys;
 
     public override bool Act(Hand hand) =>
         (Root.IsRebirth || User.StageIdx.Value >= ContentsOpen.Stage("shop"))
-        && IsDue && UI.GetUI<HUDBottom>() is { } bar && hand.Tap(bar, "ShopBtn");
+        && IsDueFor(hand) && UI.GetUI<HUDBottom>() is { } bar && hand.Tap(bar, "ShopBtn");
 }
 
 public sealed class ChooseChest : PopupHabit<PopupShop>
@@ -27,11 +31,11 @@ public sealed class ChooseChest : PopupHabit<PopupShop>
             return;
 
         var boxes = popup.Node.GetAllInChildren<ShopComponentRandomBox.RandomBox>().Where(box => box.IsRunning).ToList();
-        if (!VisitChests.IsDue)
+        if (!VisitChests.IsDueFor(hand))
             hand.Tap(popup.closeBtn?.Node);
         else if (boxes.Count == 0)
             hand.Tap(popup, "ChestTab");
-        else if (!hand.Tap(boxes[0], "VipBtn", "ADBtn"))
+        else if (hand.DeclinesAds || !hand.Tap(boxes[0], "VipBtn", "ADBtn"))
             hand.Tap(NextOf(boxes)?.Node.Find("KeyBtn"));
     }
 

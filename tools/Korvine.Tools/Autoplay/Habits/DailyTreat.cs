@@ -6,7 +6,7 @@ public sealed class FetchDailyTreat : Habit
 {
     public override Urgency Urgency => Urgency.Collecting;
 
-    public override bool Act(Hand hand) =>
+    public override bool Act(Hand hand) => !hand.DeclinesAds &&
         DailyPackages.Singles.Any(row => DailyPackages.IsFree(row) && !DailyPackages.IsTakenToday(row))
         && UI.GetUI<HUDBottom>() is { } bar && hand.Tap(bar, "DailyPackageBtn");
 }

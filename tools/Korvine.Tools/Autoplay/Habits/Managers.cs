@@ -21,16 +21,20 @@ public sealed class GrowManagers : Habit
         Config.CardUpgradeInfo StepOf(ManagerData owned) => cards.GetUpgradeData(owned.ManagerIdx, owned.ManagerLv);
     }
 
-    /// <summary>The cheapest card for a room that is short of managers even with the idle ones, if the gems reach.</summary>
-    public static int? CardToHire(int roomIdx)
+    /// <summary>
+    /// The cheapest card for a room that is short of managers even with the idle ones, if the gems reach. Gems go to the
+    /// event only when the player came to play it.
+    /// </summary>
+    public static int? CardToHire(int roomIdx, Hand hand)
     {
         int needed = Math.Min(User.AutoDemand(roomIdx).CardCount, PopupEquipCard.MaxJailerCnt);
-        if (GameRoot.isEventMode || StaffRooms.TeamFor(roomIdx).Length >= needed)
+        if (GameRoot.isEventMode && hand.WantsEvent != true || StaffRooms.TeamFor(roomIdx).Length >= needed)
             return null;
 
         int type = Tables.Get<RoomInfo>().GetData(roomIdx).card_type;
         return Tables.Get<Card>().DataList
-            .Where(card => card.type == type && card.ExistsIn(isEventMode: false) && card.gem_price <= User.Cash.Value)
+            .Where(card => card.type == type && card.ExistsIn(GameRoot.isEventMode) && card.gem_price <= User.Cash.Value)
+            .Where(card => !GameRoot.isEventMode || card.CardType != Config.E_CARDTYPE.Manager || card.theme == StageTheme.Number)
             .Where(card => User.GetManagerData(card.idx) is null)
             .MinBy(card => card.gem_price)?.idx;
     }
@@ -41,7 +45,7 @@ public sealed class GrowManagers : Habit
             return false;
 
         PrisonRoom? shortOfStaff = InGame.Rooms
-            .FirstOrDefault(room => room is { isOpend: true, isAuto: false } && CardToHire(room.RoomIndex) is not null);
+            .FirstOrDefault(room => room is { isOpend: true, isAuto: false } && CardToHire(room.RoomIndex, hand) is not null);
         return hand.Tap(shortOfStaff?.getJailer(0)?.btnJailer.Node)
             || (CardToLevel() is not null && UI.GetUI<HUDBottom>() is { } bar && hand.Tap(bar, "InvenBtn"));
     }

@@ -38,7 +38,7 @@ public sealed class ChooseTheTeam : PopupHabit<PopupEquipCard>
         if (!popup.HasFinishedShowing)
             return;
 
-        if (GrowManagers.CardToHire(popup.mRoomIdx) is { } applicant)
+        if (GrowManagers.CardToHire(popup.mRoomIdx, hand) is { } applicant)
         {
             hand.Tap(CellsIn("immediatelyList").First(cell => cell.Idx == applicant), "BuyBtn");
             return;

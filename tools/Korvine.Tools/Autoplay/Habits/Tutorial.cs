@@ -12,7 +12,7 @@ public sealed class FollowTheTutorial : Habit
     public override bool Act(Hand hand)
     {
         if (!Root.TutorialSystem.IsActive())
-            return wasLedToEvent && GoHome(hand);
+            return wasLedToEvent && hand.WantsEvent != true && GoHome(hand);
 
         // Some steps hand the screen, or a popup, to the player.
         if (Root.TutorialSystem.Running is not { TouchLock.Active: true, Step: not TutorialEntityWaitClosePopup } scenario)

@@ -29,14 +29,20 @@ public sealed class BuyMachines : Habit
         && Root.RoomData(room.RoomIndex)!.SlotCount < Config.MAX_SLOT_COUNT;
 }
 
-/// <summary>Buys a level whenever it can: for a room that a quest names, or else for the one that is furthest behind.</summary>
+/// <summary>
+/// Buys a level whenever it can: for a room that a quest names, or else for the one that is furthest behind. In the event
+/// it buys no level that its managers cannot run.
+/// </summary>
 public sealed class UpgradeRooms : Habit
 {
     public override Urgency Urgency => Urgency.Upgrading;
 
     public override bool Act(Hand hand) => hand.Tap(InGame.Rooms
-        .Where(room => room.isOpend && room.GetUpgradeBtn().Interactable)
+        .Where(room => room.isOpend && room.GetUpgradeBtn().Interactable && !WouldStopRunning(room))
         .MinBy(room => IsAskedFor(room) ? 0 : Root.RoomData(room.RoomIndex)!.Level)?.GetUpgradeBtn().Node);
+
+    private static bool WouldStopRunning(PrisonRoom room) =>
+        GameRoot.isEventMode && room.isAuto && !User.isRoomAuto(room.RoomIndex, Root.RoomData(room.RoomIndex)!.Level + 1);
 
     private static bool IsAskedFor(PrisonRoom room) => User.Mode.QuestActiveOrders.Any(order =>
         QuestSystem.RowOf(order) is { quest_type: (int)QuestKind.RoomLevel } row && row.quest_object_idx == room.RoomIndex);
