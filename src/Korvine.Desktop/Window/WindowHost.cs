@@ -48,8 +48,6 @@ internal sealed class WindowHost : IHost, IDisposable
 
     public Random Random { get; } = new();
 
-    public (int Width, int Height) Resolution => (NativeWindow.Letterbox.Width, NativeWindow.Letterbox.Height);
-
     public string Clipboard { get => Raylib.GetClipboardText_() ?? ""; set => Raylib.SetClipboardText(value); }
 
     public void SetGraphics(int frameRate, int maxHeight) =>

@@ -41,8 +41,6 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public Random Random { get; }
 
-    public (int Width, int Height) Resolution { get; set; } = (Screen.Width, Screen.Height);
-
     public string Clipboard { get; set; } = "";
 
     /// <summary>What the game last asked for. It does not change <see cref="FrameSeconds"/>.</summary>

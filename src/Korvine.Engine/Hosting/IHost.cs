@@ -18,9 +18,6 @@ public interface IHost
 
     Random Random { get; }
 
-    /// <summary>The size in pixels of the area that the game is drawn in.</summary>
-    (int Width, int Height) Resolution { get; }
-
     string Clipboard { get; set; }
 
     /// <summary>Caps the frame rate, and the height in pixels at which frames are drawn.</summary>

@@ -56,14 +56,6 @@ public abstract class Component
     /// <summary>Calls back after a wait, unless the node is deactivated or destroyed first.</summary>
     public Routine After(Wait wait, Action callback) => Routine.After(Node, wait, callback);
 
-    /// <summary>Removes this component from its node at the end of the frame.</summary>
-    public void Remove() => Scene.AtFrameEnd(() =>
-    {
-        Enabled = false;
-        RunDestroy();
-        Node.Remove(this);
-    });
-
     internal void EnsureCreated()
     {
         if (created || !Node.ActiveInScene)

@@ -120,8 +120,6 @@ public sealed partial class Node
 
     internal static Node CreateRoot() => new("Scene") { Size = Screen.Rect.Size, ActiveInScene = true };
 
-    internal void Remove(Component component) => components.Remove(component);
-
     private void DestroyNow()
     {
         if (IsDestroyed)

@@ -15,8 +15,6 @@ internal sealed class TickList<T>(Func<T, bool> tick) where T : class
     private readonly List<T> items = [];
     private readonly HashSet<T> members = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => items.Count;
-
     public void Add(T item)
     {
         if (members.Add(item))

@@ -73,13 +73,6 @@ public abstract class Tween : IAnimation
         Schedule();
     }
 
-    /// <summary>Plays from the first start value again, also after the tween has ended.</summary>
-    public void Restart()
-    {
-        Rewind();
-        Play();
-    }
-
     public void Kill() => IsActive = false;
 
     /// <summary>Jumps to the end and runs the callbacks on the way. An endless tween has no end, and plays on.</summary>

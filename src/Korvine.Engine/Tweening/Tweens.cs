@@ -49,23 +49,12 @@ public static class Tweens
             return Vector2.Lerp(from, end, t) + new Vector2(0, 4 * height * arc * (1 - arc));
         });
 
-    /// <summary>Trembles round the node's position and ends there.</summary>
-    public static Tween Shake(this Node node, float strength, float seconds, float shakesASecond = 13) =>
-        new ValueTween(node, seconds, () =>
-        {
-            Vector2 home = node.Position;
-            float turns = seconds * shakesASecond / 2;
-            return t => node.Position = home + strength * new Vector2(Wobble(t, turns), Wobble(t, turns * 0.7f));
-        });
-
     /// <summary>Reveals a text character by character.</summary>
     public static Tween Typewrite(this Label label, string text, float seconds) => new ValueTween(label.Node, seconds, () =>
     {
         label.Text = text;
         return t => label.VisibleCharacters = t == 1 ? int.MaxValue : (int)(t * label.CharacterCount);
     });
-
-    private static float Wobble(float t, float turns) => t == 1 ? 0 : MathF.Sin(t * MathF.Ceiling(turns) * MathF.Tau);
 
     private static ValueTween To(Node owner, Func<float> get, Action<float> set, float to, float seconds) =>
         To(owner, get, set, to, seconds, float.Lerp);

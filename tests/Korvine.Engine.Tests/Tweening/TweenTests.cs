@@ -38,16 +38,6 @@ public sealed class TweenTests : SceneFixture
     }
 
     [Fact]
-    public void ASequenceMayRestartItselfFromItsLastStep()
-    {
-        var sequence = new Sequence(node);
-        sequence.Append(node.MoveXTo(80, 1)).AppendCallback(sequence.Restart).OnComplete(() => Note("done"));
-        Host.Run(2.5f);
-        Assert.Equal(40, node.X);
-        AssertNoted("");
-    }
-
-    [Fact]
     public void KillingAndDestructionSkipTheCallbackAndCompletingRunsIt()
     {
         Tweens.Delay(Root, 1, () => Note("killed")).WithId("kill");

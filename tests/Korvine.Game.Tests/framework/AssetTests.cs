@@ -38,13 +38,13 @@ public sealed class AssetTests : TableFixture
         Assert.Same(first, Keeper.Instance);
         Assert.Same(first, first.SeenOnCreate);
 
-        first.Destroy();
+        first.Node.Destroy();
         Host.Step();
-        Assert.NotSame(first, Keeper.Instance);
-        Assert.Same(first.Node, Keeper.Instance.Node);
+        Keeper second = Keeper.Instance;
+        Assert.NotSame(first, second);
 
         Start();
-        Assert.NotSame(first.Node, Keeper.Instance.Node);
+        Assert.NotSame(second, Keeper.Instance);
     }
 
     [Fact]

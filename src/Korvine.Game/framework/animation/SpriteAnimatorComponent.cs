@@ -48,8 +48,6 @@ public sealed class SpriteAnimatorComponent : Component
         (nowPlayData, nowPlayingName) = (null, null);
     }
 
-    public void SetAnimation(string room, string state, bool isLoop) => SetAnimation(room + state, isLoop);
-
     /// <summary>Plays an animation from its start, unless it is the one already asked for.</summary>
     public void SetAnimation(string animationName, bool isLoop)
     {

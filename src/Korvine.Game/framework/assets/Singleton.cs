@@ -16,9 +16,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         }
     }
 
-    /// <summary>Removes the component at the end of the frame and leaves its node.</summary>
-    public void Destroy() => Remove();
-
     private sealed class Slot
     {
         public T? Component { get; set; }

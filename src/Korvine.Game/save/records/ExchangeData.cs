@@ -1,5 +1,3 @@
-using R3;
-
 namespace Korvine.Game;
 
 /// <summary>A running card exchange.</summary>
@@ -16,6 +14,4 @@ public sealed partial class ExchangeData : IReadOnlyData
     public int exchangeRewardType { get; set; }
 
     public DateTime StartTime { get; set; }
-
-    public ReactiveProperty<int> RemainTimeProperty { get; } = new();
 }

@@ -45,7 +45,7 @@ public sealed class FigureAnimationTests : IDisposable
             // Asking again on every frame must not hold it at its start.
             game.Host.RunUntil(() =>
             {
-                machine.SetAnimation("Slot_Unknown_", state, isLoop: false);
+                machine.SetAnimation("Slot_Unknown_" + state, isLoop: false);
                 return ended;
             }, what: state);
         }
