@@ -42,9 +42,7 @@ public sealed class PopupQuest : UIBase
         rewardIcon.Sprite = row.RewardIcon;
         rewardCount.Text = $"x{row.reward_value}";
         clearBtn.Interactable = Root.QuestSystem.CanClaim(quest);
-
-        // A finished quest has nothing left to show the way to.
-        shortCutBtn.Active = (Shortcut)row.shortcut != Shortcut.None && !clearBtn.Interactable;
+        shortCutBtn.Active = (Shortcut)row.shortcut != Shortcut.None;
         PiggyRewardText.Text = $"{Define.Value("piggy_bank_reward_count")}";
     }
 

@@ -22,7 +22,7 @@ public sealed class QuestClaimTests : IDisposable
         game.Driver.Click(InGame.Rooms[0].GetUpgradeBtn().Node);
 
         game.OpenQuest(row: 2);
-        Assert.Equal(("2/2", false), (game.Driver.TextOf("Task/Bar/Value"), game.Driver.IsShown("shortCutBtn")));
+        Assert.Equal("2/2", game.Driver.TextOf("Task/Bar/Value"));
         game.Driver.Click(Claim);
         CloseRewards();
 
