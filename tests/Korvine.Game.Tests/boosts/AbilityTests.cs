@@ -23,7 +23,7 @@ public sealed class AbilityTests : IDisposable
         ItemAbility row = Open().Rows[0];
         for (int level = 1; level <= 3; level++)
             game.Driver.Click(row.lvUpBtn.Node);
-        Assert.Equal((5, plain * 130 / 100, false), (User.MiniCoin.Value, DoorValue, row.lvUpBtn.Interactable));
+        Assert.Equal((5, plain * 190 / 100, false), (User.MiniCoin.Value, DoorValue, row.lvUpBtn.Interactable));
         Assert.Contains("m_spend_ability stage=006 season=000 quantity=30 ref=1", game.Reported());
 
         game.Driver.Click("PopupAbility/ResetBtn");

@@ -22,7 +22,8 @@ public static class AutoplayVerb
         var declineAds = new Option<bool>("--decline-ads") { Description = "Watch no advertisement." };
         var eventMinutes = new Option<int>("--event-minutes")
         {
-            Description = "Then play the next event this many active minutes a day, and say how far its free track gets.",
+            Description = "Then play the next events, one of each theme, this many active minutes a day, and say how far "
+                + "their free tracks get.",
         };
         var command = new Command("autoplay", "Let a bot play the game by pointer.")
         {
@@ -70,7 +71,7 @@ public static class AutoplayVerb
 
             // The greeting of the last stage is part of reaching it.
             bot.PlayUntil(() => InGame.IsEventQueueIdle);
-            if (run.EventMinutes > 0)
+            for (int season = 0; run.EventMinutes > 0 && season < EventTheme.All.Count; season++)
                 PlaySeason(bot, TimeSpan.FromMinutes(run.EventMinutes));
             if (User.BuyInappIds.Count > 0)
                 throw new InvalidOperationException("The bot has taken a product with a price.");
@@ -105,17 +106,22 @@ public static class AutoplayVerb
     /// <summary>Waits for an event that the player has not joined, and plays it a while each day until it ends.</summary>
     private static void PlaySeason(Bot bot, TimeSpan aDay)
     {
+        // The calendar looks at the clock once a second, so a few seconds are played after each absence.
         EventManager calendar = Root.EventManager;
         while (!calendar.isStartEvent || calendar.current_opend_event_idx == User.EventIdx.Value)
         {
-            bool isAnnounced = calendar.current_opend_event_idx > 0 && !calendar.isStartEvent;
-            bot.Hand.StayAway(isAnnounced ? TimeSpan.FromSeconds(calendar.EventTimeProperty.Value + 1) : TimeSpan.FromHours(6));
-            bot.PlayUntil(() => InGame.IsEventQueueIdle && UI.GetOpenPopupCount() == 0);
+            bot.Hand.StayAway(TimeSpan.FromHours(6));
+            TimeSpan back = bot.ActiveTime;
+            bot.PlayUntil(() => bot.ActiveTime - back > TimeSpan.FromSeconds(3) && InGame.IsEventQueueIdle
+                && UI.GetOpenPopupCount() == 0);
         }
 
         int season = calendar.current_opend_event_idx;
-        int steps = Tables.Get<EventQuest>().RowsOf(Tables.Get<EventInfo>().GetData(season).stage_idx).Count;
-        bool IsOver() => User.EventMainQuestLv.Value >= steps || calendar.current_opend_event_idx != season;
+        EventInfoData row = Tables.Get<EventInfo>().GetData(season);
+        int steps = Tables.Get<EventQuest>().RowsOf(row.stage_idx).Count;
+        Console.WriteLine($"event {season}, theme {row.theme}:");
+        bool IsDone() => User.EventIdx.Value == season && User.EventMainQuestLv.Value >= steps;
+        bool IsOver() => IsDone() || calendar.current_opend_event_idx != season;
         for (int day = 1; !IsOver(); day++)
         {
             var start = Effort.Of(bot);
@@ -128,7 +134,7 @@ public static class AutoplayVerb
 
         bot.Hand.WantsEvent = false;
         bot.PlayUntil(() => !GameRoot.isEventMode && InGame.IsEventQueueIdle);
-        Console.WriteLine(User.EventMainQuestLv.Value >= steps ? "event: free track finished" : "event: free track not finished");
+        Console.WriteLine(IsDone() ? "event: free track finished" : "event: free track not finished");
     }
 
     private sealed record Run(int ToStage, bool Rebirth, int Seed, string? DataDir)

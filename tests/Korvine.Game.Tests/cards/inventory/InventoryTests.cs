@@ -62,7 +62,7 @@ public sealed class InventoryTests : IDisposable
     {
         PopupRebirthInfo popup = game.Open<PopupRebirthInfo>(popup => popup.SetData((int)Config.E_CARDTYPE.Manager));
         Assert.Equal(
-            ["x5", "x6", "x7"],
+            ["x8", "x9", "x10"],
             popup.Node.GetAllInChildren<RebirthInfo>().Select(line => line.Node.Find("rebirthBuffValue")!.Require<Label>().Text));
 
         popup.SetData((int)Config.E_CARDTYPE.StakeOut);

@@ -12,8 +12,8 @@ public sealed class BuffTests : RuleFixture
     [Theory]
     // The stage before gives both clear buffs, and earlier stages nothing.
     [InlineData(1, 0, 0, new int[0], 1005, 1000, 10)]
-    [InlineData(7, 0, 0, new int[0], 14070, 59000, 10)]
-    [InlineData(1, 3, 0, new int[0], 1306, 1000, 10)]
+    [InlineData(7, 0, 0, new int[0], 14070, 71000, 10)]
+    [InlineData(1, 3, 0, new int[0], 1909, 1000, 10)]
     // A card of another room gives its level's buff only; one of this room its special buff too.
     [InlineData(1, 0, 0, new[] { 41102 }, 1306, 1000, 10)]
     [InlineData(1, 0, 0, new[] { 42202 }, 1005, 700, 10)]
@@ -22,7 +22,7 @@ public sealed class BuffTests : RuleFixture
     [InlineData(1, 0, 0, new[] { 41101, 41201 }, 2121, 1000, 6.75)]
     [InlineData(1, 0, 0, new[] { 41101, 41201, 41301 }, 9544, 1000, 6.75)]
     // A rebirth counts for each card.
-    [InlineData(1, 0, 1, new[] { 41102, 42202 }, 32650, 700, 10)]
+    [InlineData(1, 0, 1, new[] { 41102, 42202 }, 83584, 700, 10)]
     public void BuffsMultiplyInOrder(int stage, int ability, int rebirths, int[] cards, int value, int price, float seconds)
     {
         (User.StageIdx.Value, User.Rebirth) = (stage, rebirths);

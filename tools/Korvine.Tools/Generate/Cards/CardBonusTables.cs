@@ -11,7 +11,7 @@ public sealed class CardBonusTables : ITableGenerator
     private const int PairPercent = 125;
     private const int TrioPercent = 150;
 
-    private static readonly Line rebirthPercent = new(500, 100);
+    private static readonly Line rebirthPercent = new(800, 100);
 
     public IEnumerable<GeneratedTable> Generate() => [SetBuffs(), RebirthBuffs()];
 

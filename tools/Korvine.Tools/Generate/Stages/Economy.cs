@@ -33,7 +33,7 @@ internal static class Economy
 
     /// <summary>How much dearer a stage is than it pays, which managers, abilities and boosts have to make up.</summary>
     private static (int Stage, double Factor)[] Hardness { get; } =
-        [(1, 1), (3, 1), (5, 3), (7, 4.2), (10, 4.5), (20, 5), (30, 6), (40, 6), (50, 5)];
+        [(1, 1), (3, 1), (5, 3.4), (7, 5.1), (10, 5.2), (20, 5), (30, 6), (40, 6), (50, 5)];
 
     /// <summary>The factor on every room's value, won by clearing the stage before. It rises with every stage.</summary>
     public static int ValueScale(int stage) => (int)Amount.Round(stage * Math.Pow(1.12, stage - 1));
