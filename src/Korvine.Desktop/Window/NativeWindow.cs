@@ -39,7 +39,7 @@ public sealed unsafe class NativeWindow : IDisposable
     public void Dispose() => Raylib.CloseWindow();
 
     /// <summary>Shows the window in the middle of its monitor, as large as comfortably fits.</summary>
-    internal static void Show(Sprite? icon)
+    internal static void Show()
     {
         int monitor = Raylib.GetCurrentMonitor();
         var desktop = new Letterbox(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -52,18 +52,33 @@ public sealed unsafe class NativeWindow : IDisposable
         Raylib.SetWindowMinSize(Letterbox.WidthFor(SmallestHeight), SmallestHeight);
         Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-        if (icon is not null && !OperatingSystem.IsMacOS())
-            SetIcon(icon);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    private static void SetIcon(Sprite icon)
+    /// <summary>
+    /// Draws the window's icon on a worker, since reading the first drawing of the process takes longer than starting the
+    /// window. Null where the system takes the icon from the application bundle.
+    /// </summary>
+    internal static Task<SKBitmap>? DrawIcon(Sprite? icon) => icon is null || OperatingSystem.IsMacOS() ? null : Task.Run(() =>
     {
-        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(IconSide / icon.Size.X, IconSide / icon.Size.Y);
-        icon.Paint(canvas);
+        var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        try
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.Scale(IconSide / icon.Size.X, IconSide / icon.Size.Y);
+            icon.Paint(canvas);
+            return bitmap;
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
+    });
+
+    internal static void SetIcon(SKBitmap bitmap)
+    {
         Raylib.SetWindowIcon(new Raylib_cs.Image
         {
             Data = (void*)bitmap.GetPixels(),

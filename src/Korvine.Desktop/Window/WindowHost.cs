@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using Korvine.Engine;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Korvine.Desktop;
 
@@ -24,6 +25,7 @@ internal sealed class WindowHost : IHost, IDisposable
     private double frameSeconds = 1.0 / 60;
     private int maxHeight = int.MaxValue;
     private volatile bool quitting;
+    private Task<SKBitmap>? icon;
 
     public WindowHost(ContentFolder content, Assembly game)
     {
@@ -32,7 +34,8 @@ internal sealed class WindowHost : IHost, IDisposable
         input = new WindowInput(Scene.Input);
         audio = new AudioDevice(Scene.Audio);
         signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
-        NativeWindow.Show(Scene.Sprites.Find(Icon));
+        NativeWindow.Show();
+        icon = NativeWindow.DrawIcon(Scene.Sprites.Find(Icon));
         Poll();
     }
 
@@ -68,6 +71,9 @@ internal sealed class WindowHost : IHost, IDisposable
                 continue;
             }
 
+            if (icon is { IsCompleted: true })
+                SetIcon();
+
             double start = Uptime;
             input.BeginFrame();
             Scene.Step((float)(start - lastStart));
@@ -89,6 +95,21 @@ internal sealed class WindowHost : IHost, IDisposable
         window.Dispose();
         foreach (PosixSignalRegistration signal in signals)
             signal.Dispose();
+    }
+
+    private void SetIcon()
+    {
+        if (icon!.Exception?.GetBaseException() is { } fault)
+        {
+            Log.Error(fault);
+        }
+        else
+        {
+            using SKBitmap drawn = icon.Result;
+            NativeWindow.SetIcon(drawn);
+        }
+
+        icon = null;
     }
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

@@ -34,25 +34,26 @@ public static class BenchVerb
             Description = "How often the program is started for its first picture.",
             DefaultValueFactory = _ => 3,
         };
-        var growth = new Option<bool>("--growth") { Description = "Also play two hours and switch modes, to see what grows." };
+        var brief = new Option<bool>("--short") { Description = "Leave out the popups, and start the program once." };
         var strict = new Option<bool>("--strict") { Description = "Fail on a missed timing too, for a quiet machine." };
         var bare = new Option<bool>(BareWindow.Option) { Hidden = true };
         var command = new Command("bench", "Measure the speed and memory of the game.")
         {
-            headless, program, launches, growth, strict, bare,
+            headless, program, launches, brief, strict, bare,
         };
         command.SetAction(given =>
         {
             if (given.GetValue(bare))
                 return BareWindow.Show();
 
-            var run = new Run(given.GetValue(program), given.GetValue(launches), given.GetValue(growth), given.GetValue(strict));
+            bool isShort = given.GetValue(brief);
+            var run = new Run(given.GetValue(program), isShort ? 1 : given.GetValue(launches), Popups: !isShort, given.GetValue(strict));
             return given.GetValue(headless) ? run.Measure(inWindow: false) : Screenshot.WithDisplay(() => run.Measure(inWindow: true));
         });
         return command;
     }
 
-    private sealed record Run(string? Program, int Launches, bool Growth, bool Strict)
+    private sealed record Run(string? Program, int Launches, bool Popups, bool Strict)
     {
         public int Measure(bool inWindow)
         {
@@ -66,11 +67,10 @@ public static class BenchVerb
                     targets.AddRange(MeasureUpdates(game.Host));
                     if (renderer is not null)
                         targets.AddRange(MeasureWindow(game.Host, renderer));
-                    if (Growth)
-                        targets.AddRange(Tools.Growth.Measure(game));
+                    targets.AddRange(Growth.Measure(game));
                 }
 
-                if (renderer is not null)
+                if (renderer is not null && Popups)
                     targets.AddRange(PopupFrames.Measure(renderer));
             }
 
@@ -81,7 +81,7 @@ public static class BenchVerb
                 Console.WriteLine(target);
             int missed = targets.Count(target => !target.IsMet), failing = targets.Count(target => !target.IsMet && (target.Steady || Strict));
             Console.WriteLine($"bench: {targets.Count - missed} targets met, {missed} missed"
-                + (missed > failing ? $", of which {missed - failing} timings that a busy machine may miss" : ""));
+                + (missed > failing ? $", of which {missed - failing} noisy figures that a busy machine may miss" : ""));
             return failing == 0 ? 0 : 1;
         }
     }

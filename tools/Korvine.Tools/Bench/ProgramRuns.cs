@@ -31,12 +31,12 @@ internal static partial class ProgramRuns
         using (HeadlessGame game = new HeadlessGame(saved.Path) { Clock = new ManualClock(DateTimeOffset.UtcNow) }.StartOnBusiestStage())
             game.Quit();
 
-        double resident, busy;
+        double resident, peak, busy;
         using (var run = new Run(program, saved.Path))
         {
             run.WaitForPicture(screen);
             Thread.Sleep(TimeSpan.FromSeconds(PlayedSeconds));
-            resident = run.PeakResidentMegabytes;
+            (resident, peak) = (run.ResidentMegabytes, run.PeakResidentMegabytes);
             screen.SetMinimised(run.Window, minimised: true);
             Thread.Sleep(TimeSpan.FromSeconds(SettlingSeconds));
             TimeSpan before = run.ProcessorTime;
@@ -47,11 +47,11 @@ internal static partial class ProgramRuns
 
         double bare = BareWindow.PeakResidentMegabytes();
         Console.WriteLine(FormattableString.Invariant(
-            $"resident at most {resident:0} MB on the busiest stage, and {bare:0} MB in a bare window with the same libraries"));
+            $"resident on the busiest stage: {resident:0} MB, at the peak {peak:0} MB; a bare window with the same libraries: {bare:0} MB"));
         return
         [
             new("first picture, slowest of the launches", firsts.Max(), Most: 1000, "ms"),
-            new("resident on the busiest stage", resident, Most: 350, "MB"),
+            new("resident at the peak, on the busiest stage", peak, Most: 350, "MB"),
             new("processor while minimised", busy, Most: 1, "% of a core"),
         ];
     }
@@ -89,6 +89,15 @@ internal static partial class ProgramRuns
         }
 
         public nuint Window { get; private set; }
+
+        public double ResidentMegabytes
+        {
+            get
+            {
+                process.Refresh();
+                return process.WorkingSet64 / 1048576.0;
+            }
+        }
 
         public double PeakResidentMegabytes
         {
