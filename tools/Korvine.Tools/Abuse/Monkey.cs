@@ -1,4 +1,5 @@
 using Korvine.Game;
+using Qor;
 
 namespace Korvine.Tools;
 
@@ -25,7 +26,7 @@ public sealed partial class Monkey
         [
             (1100, ClickControl), (200, DoubleClick), (60, ClickTwoControls), (120, ClickAnywhere), (30, Hold), (60, Drag),
             (80, Wheel), (60, Escape), (250, Idle), (8, Pause), (2, SetClock), (2, Quit), (3, Kill), (10, ReturnToEvent),
-            (6, PlaySensibly),
+            (6, PlaySensibly), (40, VisitRoulette), (10, FinishLastStage),
         ];
     }
 
@@ -98,16 +99,51 @@ public sealed partial class Monkey
             Quit();
     }
 
+    /// <summary>Whether nothing is under way or open, so that the player may go anywhere.</summary>
+    private static bool IsFree => Root.IsOfflineOfferSettled && !Root.IsReloading && !UI.IsLocked && !Ads.IsShowing
+        && InGame.IsEventQueueIdle && !InGame.IsSwitching && UI.GetOpenPopupCount() == 0 && !Root.TutorialSystem.IsActive();
+
     // Every start is in the normal game, and the way back is too narrow for a fair share of random taps.
     private void ReturnToEvent()
     {
-        bool isFree = Root.IsOfflineOfferSettled && !Root.IsReloading && !UI.IsLocked && !Ads.IsShowing
-            && InGame.IsEventQueueIdle && UI.GetOpenPopupCount() == 0 && !Root.TutorialSystem.IsActive();
-        if (Start != StartingSave.InEvent || !isFree || !EventGate.IsReached || !Root.EventManager.isStartEvent)
+        if (Start != StartingSave.InEvent || !IsFree || !EventGate.IsReached || !Root.EventManager.isStartEvent)
             return;
 
         Note("enter the event");
         InGame.StartEventGame();
+    }
+
+    // The roulette room is the last of a long stage, below where random drags tend to go, and an event is soon over.
+    private void VisitRoulette()
+    {
+        if (!GameRoot.isEventMode || !IsFree)
+            return;
+
+        Note("spin the roulette");
+        InGame.GotoRoulette();
+        foreach (string button in new[] { "rouletteCoinObj/RouletteBtn", "runBtn" })
+        {
+            for (double end = game.Host.Uptime + 5; !IsLive(button) && game.Host.Uptime < end && !game.Host.HasQuit;)
+                game.Host.Step();
+            if (!IsLive(button))
+                return;
+            game.Driver.Click(button);
+        }
+
+        bool IsLive(string button) => !game.Host.HasQuit && game.Driver.CanClick(button)
+            && game.Driver.Find(button).Get<Korvine.Engine.Button>() is { Interactable: true };
+    }
+
+    // A rebirth is offered only when the last stage is cleared, which random taps would hardly ever do.
+    private void FinishLastStage()
+    {
+        if (GameRoot.isEventMode || !IsFree || User.StageIdx.Value != Define.Value("max_available_stage"))
+            return;
+
+        Note("finish the last stage");
+        game.SkipQuestsUntil(() => false);
+        if (game.Driver.CanClick("nextStageBtn"))
+            game.Driver.Click("nextStageBtn");
     }
 
     // Chance alone would never clear a stage. The bot stops at a random moment, often in the middle of something.

@@ -36,10 +36,20 @@ public static class StartingSaveExtension
         Furnish(game.JumpToStage(stage), random);
         game.Restart();
         if (kind == StartingSave.InEvent)
-            Furnish(game.EnterEvent(), random);
+            NearJackpot(Furnish(game.EnterEvent(), random), random);
     }
 
-    private static void Furnish(HeadlessGame game, Random random)
+    // A few spins of the event roulette away from the jackpot, with coins for them, and sometimes tickets to try it again.
+    private static void NearJackpot(HeadlessGame game, Random random)
+    {
+        User.EvtRouletteData.JackPotCheckCnt = Define.Value("jackpot_chance_roulette_count") - 1 - random.Next(3);
+        User.Save(SaveDataType.EventRouletteData);
+        User.SetReward(Config.RewardType.Currency, Config.EVENT_ROULETTE_COIN_IDX, 2000, refreshHUD: true);
+        User.SetReward(Config.RewardType.Item, Config.JACKPOT_TICKET, random.Next(3), refreshHUD: true);
+        game.Host.Step();
+    }
+
+    private static HeadlessGame Furnish(HeadlessGame game, Random random)
     {
         if (!GameRoot.isEventMode)
         {
@@ -57,6 +67,7 @@ public static class StartingSaveExtension
         User.SetReward(Config.RewardType.Currency,
             GameRoot.isEventMode ? Config.EVENT_ROULETTE_COIN_IDX : Config.ROULETTE_COIN_IDX, Fortune(), refreshHUD: true);
         User.RefreshUICurrency();
+        return game;
 
         int Fortune() => fortunes[random.Next(fortunes.Length)];
 

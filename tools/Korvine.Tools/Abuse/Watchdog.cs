@@ -13,6 +13,7 @@ public sealed class Watchdog
     private readonly Vigil[] vigils;
     private SaveState? beforeClick;
     private (int Gems, int Hotdogs, int Coins) purse;
+    private int due;
 
     public Watchdog(HeadlessHost host)
     {
@@ -72,17 +73,22 @@ public sealed class Watchdog
             Audit();
     }
 
-    // Taking the whole state in every frame would be too slow, so it is taken at presses and compared at payments.
+    // Taking the whole state in every frame would be too slow, so it is taken at presses and compared at payments. Owed
+    // tickets are numbered by place, so one granted after the press and a like one owed with the payment would look alike:
+    // the state is taken again after a grant.
     private void WatchPayments()
     {
         (int Gems, int Hotdogs, int Coins) before = purse;
+        int dueBefore = due;
         purse = (User.Cash.Value, User.Hotdog.Value, User.MiniCoin.Value);
+        due = User.DueTickets().Count;
         if (purse.Gems < before.Gems || purse.Hotdogs < before.Hotdogs || purse.Coins < before.Coins)
         {
             Audit();
             SaveRules.RequirePurchase(beforeClick?.ChangesTo(SaveState.Live) ?? []);
         }
-        else if (host.Scene.Input is { WasPressed: true, PressHitControl: true } && UI.GetOpenPopupCount() > 0)
+        else if ((host.Scene.Input is { WasPressed: true, PressHitControl: true } && UI.GetOpenPopupCount() > 0)
+            || due < dueBefore)
         {
             beforeClick = SaveState.Live;
         }

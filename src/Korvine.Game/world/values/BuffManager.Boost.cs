@@ -81,8 +81,12 @@ public sealed partial class BuffManager
     private void ResumeBoost()
     {
         bool running = User.isInBoost();
-        if (!running)
+        if (!running && User.InUseBoostTokenIDX.Value != Config.BOOST_TOKE_ITEM)
+        {
             User.InUseBoostTokenIDX.Value = Config.BOOST_TOKE_ITEM;
+            User.Mode.Save(SaveDataType.UserData);
+        }
+
         User.IsInBoost.Value = running;
         RefreshBoostRemainTime();
     }

@@ -172,6 +172,31 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_copy_that_comes_after_the_limit_is_a_failure_and_never_swapped_in()
+    {
+        Start(server.Address);
+        game.Host.ExpectError("did not answer in time");
+        string copy = User.DataToString()!;
+        User.Cash.Value = 5;
+        User.Save(SaveDataType.UserData);
+        server.Reply = $$$"""{"result":1,"items":{"binary":"{{{copy}}}","saveDate":1,"userid":"{{{UserId}}}"}}""";
+        (server.Delay, Cloud.Timeout) = (TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(1));
+
+        Cloud.LoadDataFromServer(sceneReset: true);
+        WaitForAnswer();
+        AssertFailed("restore failed", "a late answer");
+        var sinceFailure = System.Diagnostics.Stopwatch.StartNew();
+        game.Host.RunUntil(() =>
+        {
+            Thread.Sleep(5);
+            return sinceFailure.Elapsed > TimeSpan.FromSeconds(3);
+        }, limit: 600);
+
+        Assert.Equal((5, false), (User.Cash.Value, Root.IsReloading));
+        Assert.Empty(outcomes);
+    }
+
+    [Fact]
     public void Without_a_sign_in_a_request_is_refused_and_signs_in_for_the_next()
     {
         Directory.CreateDirectory(SignInFile);

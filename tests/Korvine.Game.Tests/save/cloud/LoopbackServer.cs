@@ -28,6 +28,9 @@ internal sealed class LoopbackServer : IDisposable
 
     public string Body { get; private set; } = "";
 
+    /// <summary>How long it thinks before it answers.</summary>
+    public TimeSpan Delay { get; set; }
+
     public void Dispose() => listener.Dispose();
 
     private async Task Serve()
@@ -44,6 +47,7 @@ internal sealed class LoopbackServer : IDisposable
             char[] body = new char[int.Parse(length, provider: null)];
             await reader.ReadBlockAsync(body);
             Body = new string(body);
+            await Task.Delay(Delay);
             if (Reply is null)
                 await reader.ReadToEndAsync();
             else
