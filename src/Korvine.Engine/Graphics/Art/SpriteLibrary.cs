@@ -36,6 +36,9 @@ public sealed class SpriteLibrary
     private void ReadLater(Sprite sprite)
     {
         lock (readingGate)
-            reading = reading.ContinueWith(_ => sprite.Read(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        {
+            reading = reading.ContinueWith(
+                _ => sprite.Read(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
     }
 }

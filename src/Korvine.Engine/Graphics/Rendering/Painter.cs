@@ -130,7 +130,7 @@ public sealed partial class Painter
                 area = new Rect(topLeft.X, topLeft.Y - size.Y / scale.Y, topLeft.X + size.X / scale.X, topLeft.Y);
         }
 
-        // The quad reaches half a pixel into the clear rim, where the glyph's soft edge ends.
+        // Only sprites are read late. The quad reaches half a pixel into the clear rim, where the glyph's soft edge ends.
         raster ??= atlas.Near(glyph, pixels, ScreenScale)!;
         Rect source = new Rect(Vector2.Zero, raster.Size).Shrink(new Edges(-0.5f));
         AddQuad(raster, Rect.Around(area.Center, area.Size * source.Size / raster.Size), source, color);
