@@ -1,7 +1,3 @@
-using System.Globalization;
-using Korvine.Game;
-using Qor;
-
 namespace Korvine.Tools;
 
 /// <summary>Whether what the game holds stays level over hours of play and over many trips into the event and back.</summary>

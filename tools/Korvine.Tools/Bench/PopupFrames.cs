@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Korvine.Desktop;
-using Korvine.Engine;
 using Korvine.Game;
 using Raylib_cs;
 
