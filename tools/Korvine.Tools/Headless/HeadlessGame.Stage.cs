@@ -103,7 +103,14 @@ public sealed partial class HeadlessGame
             is not { } card)
             return;
 
-        User.Mode.ManagerData.Add(new ManagerData { ManagerIdx = card.idx, ManagerLv = Config.MAX_MANAGER_LEVEL });
+        // Levels are reached by holding copies, so a card at the top level holds the copies that the last step asked.
+        int copies = Tables.Get<Card>().GetUpgradeData(card.idx, Config.MAX_MANAGER_LEVEL - 1).needCard;
+        User.Mode.ManagerData.Add(new ManagerData
+        {
+            ManagerIdx = card.idx,
+            ManagerLv = Config.MAX_MANAGER_LEVEL,
+            ManagerCount = copies,
+        });
         room.ManagerSlot(place).Value = card.idx;
     }
 }
