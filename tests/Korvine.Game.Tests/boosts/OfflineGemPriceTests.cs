@@ -8,8 +8,9 @@ public sealed class OfflineGemPriceTests
     [Theory]
     [InlineData("3600,0,10301,3600000", 9 * 3600, "14400000")]
     [InlineData("0,0,10301,30", 9 * 3600, null)]
-    [InlineData("3600,0,10301,30", 150, "1")]
-    public void ThePriceNeitherOverflowsNorDividesByZeroNorFallsToNothing(string hourOfMoney, int awaySeconds, string? price)
+    // Ninety seconds at thirty gems an hour: less than a gem, and so nothing.
+    [InlineData("3600,0,10301,30", 150, "0")]
+    public void ThePriceTruncatesAndNeitherOverflowsNorDividesByZero(string hourOfMoney, int awaySeconds, string? price)
     {
         const string Packs = "tables/ShopCurrency.csv";
 

@@ -11,7 +11,6 @@ public sealed class PopupRoulette : RoulettePopupBase
     [Bind] private RouletteWheelCompoent wheelInfo = null!;
     [Bind] private Button gemBtn = null!;
     [Bind] private Label gemText = null!;
-    [Bind] private Node priceIcon = null!;
 
     private int gemPrice;
 
@@ -44,15 +43,6 @@ public sealed class PopupRoulette : RoulettePopupBase
     {
         base.OnCreate();
         gemBtn.Clicked += SpinForGems;
-    }
-
-    protected override void ShowPrice(Label text, BigInteger price)
-    {
-        priceIcon.Active = !IsFree;
-        if (IsFree)
-            text.Text = Loc.Text("str_shop_free");
-        else
-            base.ShowPrice(text, price);
     }
 
     protected override void PayCoins()

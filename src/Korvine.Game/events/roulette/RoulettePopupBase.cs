@@ -69,8 +69,6 @@ public abstract class RoulettePopupBase : UIBase
 
     protected abstract void PayCoins();
 
-    protected virtual void ShowPrice(Label text, BigInteger price) => text.Text = Utility.CalculateMoneyToString(price);
-
     protected abstract void Present(OwedTicket prize, int rewardIdx);
 
     /// <summary>Call it in the frame that pays for the spin.</summary>
@@ -111,7 +109,7 @@ public abstract class RoulettePopupBase : UIBase
     private void SetPriceInfo()
     {
         need_price = Price;
-        ShowPrice(priceText, need_price);
+        priceText.Text = Utility.CalculateMoneyToString(need_price);
         RefreshRunButton();
     }
 

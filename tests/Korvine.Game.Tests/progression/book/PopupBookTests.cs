@@ -62,6 +62,25 @@ public sealed class PopupBookTests : IDisposable
         Assert.Equal(coins + row.count, Coins);
     }
 
+    // The second at zero changes nothing: the coin shows from the one after it.
+    [Fact]
+    public void ASlotsGaugeStandsAtTheEndOfItsCoolDownAndTheCoinFollows()
+    {
+        game.BeginStage(2, money: 0);
+        User.AddBookData(1, 1);
+        game.OpenBook();
+        int coolDown = BookRules.RowOf(1, 1).cooltime;
+        var slot = game.Driver.Find("Room_1/01UI").Require<CollectionFurnitureUI>();
+        Image gauge = game.Driver.Find("Room_1/01UI/CoolTimeImg").Require<Image>();
+
+        foreach ((int remain, bool cooling, float fill) in new[] { (coolDown / 4, true, 0.75f), (0, true, 0.75f), (-1, false, 0.75f) })
+        {
+            slot.SetRemainTime(remain);
+            Assert.Equal((cooling, !cooling), (game.Driver.IsShown("Room_1/01UI/ProgressBG"), game.Driver.IsShown("Room_1/01UI/RewardImg")));
+            Assert.Equal(fill, gauge.FillAmount, 0.01f);
+        }
+    }
+
     [Fact]
     public void CollectAllPaysEveryWorldButNotAnEntryWithItsGemsUnclaimed()
     {
