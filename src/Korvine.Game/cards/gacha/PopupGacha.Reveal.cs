@@ -16,6 +16,7 @@ public sealed partial class PopupGacha
     [Bind] private Button pushBtn = null!;
     [Bind] private Button skipBtn = null!;
     [Bind] private Label gachaCnt = null!;
+    [Bind] private Node Left = null!;
     [Bind] private ItemCard cardPrefab = null!;
     [Bind] private Label gradeText = null!;
     [Bind] private Particles stars = null!;
@@ -59,7 +60,11 @@ public sealed partial class PopupGacha
     {
         boxState = state;
         ClickAble = state == BoxState.Idle;
-        gachaCnt.Text = $"{(state == BoxState.End ? 0 : RandomGroupIdxQueue.Count)}";
+        int left = state == BoxState.End ? 0 : RandomGroupIdxQueue.Count;
+        gachaCnt.Text = $"{left}";
+
+        // An empty box shows no count, only the cards it gave.
+        Left.Active = left > 0;
         animator.Play($"{state}");
     }
 

@@ -9,6 +9,7 @@ public sealed partial class PopupEventJackpot : UIBase
     [Bind] private EventWheelScene scene = null!;
     [Bind] private Button AdsBtn = null!;
     [Bind] private Node AdsIcon = null!;
+    [Bind] private Node AdsCaption = null!;
     [Bind] private Button VipBtn = null!;
     [Bind] private Button SkipBtn = null!;
     [Bind] private Button ClaimBtn = null!;
@@ -22,6 +23,7 @@ public sealed partial class PopupEventJackpot : UIBase
 
     private int rewardIdx;
     private bool isJackPot;
+    private (Vector2 SizeDelta, Vector2 Position)? besideIcon;
 
     public bool isSpinning { get; private set; }
 
@@ -68,8 +70,10 @@ public sealed partial class PopupEventJackpot : UIBase
         base.OnShowAfter();
         Root.TutorialSystem.StartTutorial(TutorialKey.Eleven);
 
-        // The tutorial's spin needs no advertisement.
+        // The tutorial's spin needs no advertisement, and its caption then takes the whole button.
         AdsIcon.Active = !Root.TutorialSystem.IsActive();
+        besideIcon ??= (AdsCaption.SizeDelta, AdsCaption.Position);
+        (AdsCaption.SizeDelta, AdsCaption.Position) = AdsIcon.Active ? besideIcon.Value : default;
     }
 
     public override void Hide()

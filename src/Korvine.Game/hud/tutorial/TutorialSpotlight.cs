@@ -9,8 +9,10 @@ public sealed class TutorialSpotlight : Component
     // The paw comes from above and from the right, except where the screen ends within its reach.
     private const float PawReach = 170;
 
-    // The tip rests off the middle by this share of the target's size, so that a caption stays readable.
-    private const float TipOffset = 0.22f;
+    // The tip rests near the corner that the paw comes from, so that the paw stays off a caption in the middle;
+    // on a large target it keeps within this reach of the middle.
+    private const float TipInset = 14;
+    private const float TipReach = 150;
 
     [Bind] private CutOut Shade = null!;
     [Bind] private Node Rim = null!;
@@ -69,7 +71,8 @@ public sealed class TutorialSpotlight : Component
 
         Vector2 room = Screen.Rect.Max - place.Center;
         Vector2 side = new(room.X < PawReach ? -1 : 1, room.Y < 2 * PawReach ? -1 : 1);
-        Vector2 tip = place.Center + side * TipOffset * place.Size + pawOffset;
+        Vector2 reach = Vector2.Clamp(place.Size / 2 - new Vector2(TipInset), Vector2.Zero, new Vector2(TipReach));
+        Vector2 tip = place.Center + side * reach + pawOffset;
         (Pointer.WorldPosition, Pointer.Scale) = (tip, side);
         Area = new Rect(Vector2.Min(Area.Min, tip + side * PawReach), Vector2.Max(Area.Max, tip + side * PawReach));
     }

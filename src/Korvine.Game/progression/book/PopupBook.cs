@@ -150,8 +150,9 @@ public sealed partial class PopupBook : UIBase
             .AppendInterval(3)
             .AppendCallback(() => ToolTipObj.Active = false);
 
-        void Speak() =>
-            (ToolTipObj.WorldPosition, ToolTipObj.Active) = (GetFurnitureInCurPage(BookRules.CatRoom).WorldPosition, true);
+        // The cat keeps quiet while the foreman talks.
+        void Speak() => (ToolTipObj.WorldPosition, ToolTipObj.Active) =
+            (GetFurnitureInCurPage(BookRules.CatRoom).WorldPosition, !Root.TutorialSystem.IsActive());
     }
 
     private void OnClickRoulette()

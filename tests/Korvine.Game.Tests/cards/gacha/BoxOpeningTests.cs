@@ -65,7 +65,10 @@ public sealed class BoxOpeningTests : IDisposable
         for (int left = shown.Values.Sum() - 1; left >= 0; left--)
         {
             game.TapBox();
-            Assert.Equal($"{left}", game.Driver.TextOf("PopupGacha/gachaCnt"));
+            // The count shows only while copies are left.
+            Assert.Equal(left > 0, game.Driver.IsShown("PopupGacha/Left"));
+            if (left > 0)
+                Assert.Equal($"{left}", game.Driver.TextOf("PopupGacha/gachaCnt"));
         }
 
         game.TapBox();

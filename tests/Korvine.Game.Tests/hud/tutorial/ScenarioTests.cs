@@ -42,6 +42,35 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void TheParlourCatWaitsForTheForemanToFinish()
+    {
+        game.BeginTutorial(TutorialKey.Thirteen);
+        bool interrupted = false;
+        new Bot(game).PlayUntil(() =>
+        {
+            interrupted |= UI.IsShowing<PopupBook>() && game.Driver.IsShown("PopupBook/ToolTipObj/Bubble");
+            return !Tutorial.IsActive();
+        });
+        Assert.False(interrupted);
+
+        UI.OpenUI<PopupBook>();
+        game.WaitFor<PopupBook>();
+        game.Host.Run(1.5f);
+        Assert.True(game.Driver.IsShown("PopupBook/ToolTipObj/Bubble"));
+    }
+
+    [Fact]
+    public void TheFreeSpinIsCaptionedInTheMiddleOfItsButton()
+    {
+        game.BeginTutorial(TutorialKey.Eleven);
+        game.Host.RunUntil(() => UI.IsShowing<PopupEventJackpot>() && Tutorial.IsActive());
+        game.Host.Run(1);
+        Node button = game.Driver.Find("PopupEventJackpot/AdsBtn");
+        Assert.False(game.Driver.IsShown("PopupEventJackpot/AdsBtn/Icon"));
+        Assert.Equal(button.WorldRect.Center.X, game.Driver.Find("AdsBtn/Caption").WorldRect.Center.X, 1);
+    }
+
+    [Fact]
     public void AGuidedTapActsOnceAndNothingElseDoes()
     {
         game.BeginTutorial(TutorialKey.Fifteen);
