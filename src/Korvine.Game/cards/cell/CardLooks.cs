@@ -5,9 +5,6 @@ public static class CardLooks
 {
     private const string FallbackPicture = "Card_Manager_01_Normal";
 
-    // The factor of a bonus that changes nothing.
-    private const int NoFactor = 100;
-
     public static Sprite? Picture(this CardData card) =>
         Config.Instance.GetCardIcon(card.img) ?? Config.Instance.GetCardIcon(FallbackPicture);
 
@@ -20,7 +17,7 @@ public static class CardLooks
     public static string BuffName(int buffType) => Loc.Text(Tables.Get<BuffInfo>().GetData(buffType).name);
 
     /// <summary>What a card gives at a level: a factor, a plain power, or the reward of one stake-out cycle.</summary>
-    /// <param name="level">0 for a card that is not owned, which gives nothing yet.</param>
+    /// <param name="level">0 for a card that is not owned, which shows its first bonus but produces nothing.</param>
     public static (Sprite? Icon, string Value) EffectAt(this CardData card, int level)
     {
         if (card.CardType == Config.E_CARDTYPE.StakeOut)
@@ -30,11 +27,9 @@ public static class CardLooks
         }
 
         var (type, value) = Root.BuffManager.GetCardBuff(card.idx, level);
-        bool mini = card.CardType == Config.E_CARDTYPE.MiniGame;
-        if (level <= 0)
-            value = mini ? 0 : NoFactor;
-
-        return (Config.Instance.GetBuffIcon((int)type, GameRoot.isEventMode), mini ? $"{value}" : Factor(value));
+        return (
+            Config.Instance.GetBuffIcon((int)type, GameRoot.isEventMode),
+            card.CardType == Config.E_CARDTYPE.MiniGame ? $"{value}" : Factor(value));
     }
 
     /// <summary>A percentage as a factor: 150 reads "x1.5".</summary>

@@ -126,14 +126,6 @@ public sealed class CardLevelTests : IDisposable
     }
 
     [Fact]
-    public void ACardThatIsNotOwnedGivesNoBonusUntilItIsHired()
-    {
-        game.OpenCard(Marmalade);
-        Assert.Equal(("Lv.0", "x1"), (Player.TextOf("curLevelObj/LevelTxt"), Player.TextOf("curLevelObj/BuffValue")));
-        Assert.Equal(("Lv.1", "x1.3"), (Player.TextOf("nextLevelObj/LevelTxt"), Player.TextOf("nextLevelObj/BuffValue")));
-    }
-
-    [Fact]
     public void AStakeOutCardWithoutAFigureIsLevelledWithoutAScene()
     {
         game.GiveCard(Frankie, spare: 999);
