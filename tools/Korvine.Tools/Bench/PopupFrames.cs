@@ -19,10 +19,12 @@ internal static class PopupFrames
     // seen what stands behind the popup.
     private const int FramesPerGlimpse = 10;
 
-    public static Target[] Measure(GpuRenderer renderer)
+    /// <param name="filter">Leaves out the kinds whose first shot's name does not contain it.</param>
+    public static Target[] Measure(GpuRenderer renderer, string filter)
     {
         Shot[] firsts = [.. GalleryVerb.AllShots().Where(shot => shot.Name.StartsWith(Prefix, StringComparison.Ordinal))
-            .DistinctBy(shot => shot.Name.Split('-')[0])];
+            .DistinctBy(shot => shot.Name.Split('-')[0])
+            .Where(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))];
         Console.WriteLine($"slowest frame while a popup first opens, for each of {firsts.Length} kinds:");
         List<(double Elapsed, double OnProcessor)> slowest = [];
         foreach (Shot shot in firsts)
