@@ -31,6 +31,7 @@ internal static class PopupFrames
         {
             using var studio = new Studio(Config.Language.en);
             (double elapsed, double onProcessor, bool counting, int frame) = (0, 0, false, 0);
+            (double Step, double Drawing) split = default;
             studio.Game.Stepped = studio.Host.Stepped = step =>
             {
                 bool opening = counting && UI.GetOpenPopupCount() > 0;
@@ -43,7 +44,9 @@ internal static class PopupFrames
                 if (opening)
                 {
                     elapsed = Math.Max(elapsed, (step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
-                    onProcessor = Math.Max(onProcessor, step.TotalMilliseconds + FrameSamples.ThreadMilliseconds() - busy);
+                    double drawing = FrameSamples.ThreadMilliseconds() - busy;
+                    if (step.TotalMilliseconds + drawing > onProcessor)
+                        (onProcessor, split) = (step.TotalMilliseconds + drawing, (step.TotalMilliseconds, drawing));
                 }
             };
 
@@ -53,7 +56,7 @@ internal static class PopupFrames
             shot.Arrange(studio);
             slowest.Add((elapsed, onProcessor));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms"));
+                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms (step {split.Step:0.0}, drawing {split.Drawing:0.0})"));
         }
 
         return

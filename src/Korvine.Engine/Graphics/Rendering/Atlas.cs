@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Korvine.Engine;
@@ -11,7 +12,7 @@ namespace Korvine.Engine;
 /// the first frame that asks for them after that. Until then a frame shows a raster of the sprite at another size, if
 /// there is one, or leaves it out.
 /// </remarks>
-/// <param name="paintLater">Runs the painting of a sprite on a worker; by default on the thread pool.</param>
+/// <param name="paintLater">Runs the painting of a sprite on a worker; by default on the one that all atlases share.</param>
 internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Action>? paintLater = null) : IDisposable
 {
     private const int BlocksAcross = 4;
@@ -35,7 +36,7 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Acti
     private readonly List<Raster> large = [];
     private readonly Dictionary<IPicture, List<Painting>> paintings = new(ReferenceEqualityComparer.Instance);
     private readonly List<IPicture> painted = [];
-    private readonly Action<Action> paintLater = paintLater ?? (static work => Task.Run(work));
+    private readonly Action<Action> paintLater = paintLater ?? Worker.Queue;
     private long frame;
     private long lastPageAdded;
     private int allowance;
@@ -341,6 +342,30 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Acti
         siblings.Remove(raster);
         if (siblings.Count == 0)
             rasters.Remove(raster.Picture);
+    }
+
+    /// <summary>
+    /// The thread on which sprites are painted, one after another. A single one keeps the memory that their pixels take in
+    /// one place, and leaves the other cores to the frame.
+    /// </summary>
+    private static class Worker
+    {
+        private static readonly BlockingCollection<Action> waiting = Start();
+
+        public static void Queue(Action work) => waiting.Add(work);
+
+        private static BlockingCollection<Action> Start()
+        {
+            var queue = new BlockingCollection<Action>();
+            var thread = new Thread(() =>
+            {
+                foreach (Action work in queue.GetConsumingEnumerable())
+                    work();
+            })
+            { IsBackground = true, Name = "Painter" };
+            thread.Start();
+            return queue;
+        }
     }
 
     /// <summary>A raster being painted on a worker.</summary>
