@@ -8,8 +8,8 @@ namespace Korvine.Engine;
 /// draw calls; large ones get a texture each. Room is made only between frames, when no vertex points into it.
 /// </summary>
 /// <remarks>
-/// Sprites are painted on workers unless the atlas is <see cref="Unhurried"/>, and their pixels written into a texture by
-/// the first frame that asks for them after that. Until then a frame shows a raster of the sprite at another size, if
+/// Sprites are painted on a worker unless the atlas is <see cref="Unhurried"/>, and their pixels written into a texture by
+/// the next frame. Until then a frame shows a raster of the sprite at another size, if
 /// there is one, or leaves it out.
 /// </remarks>
 /// <param name="paintLater">Runs the painting of a sprite on a worker; by default on the one that all atlases share.</param>
