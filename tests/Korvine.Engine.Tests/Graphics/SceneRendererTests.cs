@@ -4,13 +4,14 @@ public class SceneRendererTests : ArtFixture
 {
     private const int PageSide = 256;
 
+    private readonly Queue<Action> paintings = [];
     private readonly SceneRenderer renderer;
     private readonly Sprite plain;
     private readonly Sprite sliced;
 
     public SceneRendererTests()
     {
-        renderer = new SceneRenderer(new Atlas(this, PageSide));
+        renderer = new SceneRenderer(new Atlas(this, PageSide, paintLater: PaintLater));
         WriteSvg("plain", "<rect width='40' height='20'/>");
         WriteSvg("sliced", "<rect width='40' height='20'/>", "data-slice='10 8 10 8'");
         (plain, sliced) = (Host.Scene.Sprites.Find("plain")!, Host.Scene.Sprites.Find("sliced")!);
@@ -145,10 +146,59 @@ public class SceneRendererTests : ArtFixture
         Assert.Contains("malformed", Assert.Throws<InvalidOperationException>(() => Host.Step()).Message);
     }
 
+    [Fact]
+    public void A_frame_in_motion_shows_a_sprite_at_another_size_until_a_worker_has_painted_the_new_one()
+    {
+        PaintAtOnce = false;
+        Node node = Add(new Image { Sprite = plain }, 30).Node;
+
+        Assert.Equal(0, Render(still: false).Vertices.Length);
+        Assert.Equal(0, Uploads);
+        Assert.Equal(1, PaintAll());
+        Assert.Equal(900, Area(Render(still: false)), 1.0);
+
+        // Much larger, it is drawn from the small raster, stretched over the new size, until the large one is painted.
+        PaintAll();
+        Render(still: false);
+        node.Size = new Vector2(120);
+        int uploads = Uploads;
+        Assert.Equal(120 * 120, Area(Render(still: false)), 1.0);
+        Assert.Equal(uploads, Uploads);
+        Assert.True(PaintAll() > 0);
+        Render(still: false);
+        Assert.True(Uploads > uploads);
+
+        // What is painted for a renderer that has gone is written nowhere.
+        node.Size = new Vector2(300);
+        Render(still: false);
+        renderer.Dispose();
+        uploads = Uploads;
+        Assert.True(PaintAll() > 0);
+        Assert.Equal(uploads, Uploads);
+    }
+
     // Weighted by alpha, so that a soft edge counts for half.
     private static double Area(DrawList list) => list.Vertices.ToArray().Chunk(3).Sum(corners =>
         Math.Abs(Vector2.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position)) / 2
         * corners.Average(corner => (corner.Color >> 24) / 255.0));
+
+    private bool PaintAtOnce { get; set; } = true;
+
+    private void PaintLater(Action work)
+    {
+        if (PaintAtOnce)
+            work();
+        else
+            paintings.Enqueue(work);
+    }
+
+    private int PaintAll()
+    {
+        int count = 0;
+        for (; paintings.TryDequeue(out Action? work); count++)
+            work();
+        return count;
+    }
 
     private DrawList Render(bool still = true) => renderer.Render(Host.Scene.Root, Screen.Width, Screen.Height, still);
 

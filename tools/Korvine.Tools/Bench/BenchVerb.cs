@@ -36,10 +36,12 @@ public static class BenchVerb
         };
         var brief = new Option<bool>("--short") { Description = "Leave out the popups, and start the program once." };
         var strict = new Option<bool>("--strict") { Description = "Fail on a missed timing too, for a quiet machine." };
+        var only = new Option<Part?>("--only") { Description = "Measure only the popups, or only the built program." };
+        var popup = new Option<string>("--popup") { Description = "Only the popups whose shot's name contains this." };
         var bare = new Option<bool>(BareWindow.Option) { Hidden = true };
         var command = new Command("bench", "Measure the speed and memory of the game.")
         {
-            headless, program, launches, brief, strict, bare,
+            headless, program, launches, brief, strict, only, popup, bare,
         };
         command.SetAction(given =>
         {
@@ -47,22 +49,37 @@ public static class BenchVerb
                 return BareWindow.Show();
 
             bool isShort = given.GetValue(brief);
-            var run = new Run(given.GetValue(program), isShort ? 1 : given.GetValue(launches), Popups: !isShort, given.GetValue(strict));
+            var run = new Run(given.GetValue(program), isShort ? 1 : given.GetValue(launches), Popups: !isShort, given.GetValue(strict))
+            {
+                Only = given.GetValue(only),
+                PopupFilter = given.GetValue(popup) ?? "",
+            };
             return given.GetValue(headless) ? run.Measure(inWindow: false) : Screenshot.WithDisplay(() => run.Measure(inWindow: true));
         });
         return command;
     }
 
+    private enum Part
+    {
+        Popups,
+        Program,
+    }
+
     private sealed record Run(string? Program, int Launches, bool Popups, bool Strict)
     {
+        public Part? Only { get; init; }
+
+        public string PopupFilter { get; init; } = "";
+
         public int Measure(bool inWindow)
         {
             List<Target> targets = [];
-            using (var window = inWindow ? new NativeWindow() : null)
-            using (var renderer = inWindow ? new GpuRenderer() : null)
+            using (var window = inWindow && Only != Part.Program ? new NativeWindow() : null)
+            using (var renderer = window is not null ? new GpuRenderer() : null)
             {
-                using (HeadlessGame game = new HeadlessGame().StartOnBusiestStage())
+                if (Only is null)
                 {
+                    using HeadlessGame game = new HeadlessGame().StartOnBusiestStage();
                     Console.WriteLine($"stage {Root.CurStageIdx}: {User.StageData!.RoomState.Count} rooms, all open and automatic");
                     targets.AddRange(MeasureUpdates(game.Host));
                     if (renderer is not null)
@@ -70,11 +87,11 @@ public static class BenchVerb
                     targets.AddRange(Growth.Measure(game));
                 }
 
-                if (renderer is not null && Popups)
-                    targets.AddRange(PopupFrames.Measure(renderer));
+                if (renderer is not null && (Popups || Only == Part.Popups))
+                    targets.AddRange(PopupFrames.Measure(renderer, PopupFilter));
             }
 
-            if (inWindow && Program is not null)
+            if (inWindow && Program is not null && Only != Part.Popups)
                 targets.AddRange(ProgramRuns.Measure(Program, Launches));
 
             foreach (Target target in targets)

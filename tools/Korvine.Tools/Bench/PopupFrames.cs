@@ -19,16 +19,19 @@ internal static class PopupFrames
     // seen what stands behind the popup.
     private const int FramesPerGlimpse = 10;
 
-    public static Target[] Measure(GpuRenderer renderer)
+    /// <param name="filter">Leaves out the kinds whose first shot's name does not contain it.</param>
+    public static Target[] Measure(GpuRenderer renderer, string filter)
     {
         Shot[] firsts = [.. GalleryVerb.AllShots().Where(shot => shot.Name.StartsWith(Prefix, StringComparison.Ordinal))
-            .DistinctBy(shot => shot.Name.Split('-')[0])];
+            .DistinctBy(shot => shot.Name.Split('-')[0])
+            .Where(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))];
         Console.WriteLine($"slowest frame while a popup first opens, for each of {firsts.Length} kinds:");
         List<(double Elapsed, double OnProcessor)> slowest = [];
         foreach (Shot shot in firsts)
         {
             using var studio = new Studio(Config.Language.en);
             (double elapsed, double onProcessor, bool counting, int frame) = (0, 0, false, 0);
+            (double Step, double Drawing) split = default;
             studio.Game.Stepped = studio.Host.Stepped = step =>
             {
                 bool opening = counting && UI.GetOpenPopupCount() > 0;
@@ -41,7 +44,9 @@ internal static class PopupFrames
                 if (opening)
                 {
                     elapsed = Math.Max(elapsed, (step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
-                    onProcessor = Math.Max(onProcessor, step.TotalMilliseconds + FrameSamples.ThreadMilliseconds() - busy);
+                    double drawing = FrameSamples.ThreadMilliseconds() - busy;
+                    if (step.TotalMilliseconds + drawing > onProcessor)
+                        (onProcessor, split) = (step.TotalMilliseconds + drawing, (step.TotalMilliseconds, drawing));
                 }
             };
 
@@ -51,7 +56,7 @@ internal static class PopupFrames
             shot.Arrange(studio);
             slowest.Add((elapsed, onProcessor));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms"));
+                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms (step {split.Step:0.0}, drawing {split.Drawing:0.0})"));
         }
 
         return

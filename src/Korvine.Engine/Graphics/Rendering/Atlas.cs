@@ -1,10 +1,19 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
 namespace Korvine.Engine;
 
 /// <summary>
 /// Keeps pictures as pixels, at the sizes at which they are shown. Nearly all share one page, so that a frame takes few
 /// draw calls; large ones get a texture each. Room is made only between frames, when no vertex points into it.
 /// </summary>
-internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposable
+/// <remarks>
+/// Sprites are painted on a worker unless the atlas is <see cref="Unhurried"/>, and their pixels written into a texture by
+/// the next frame. Until then a frame shows a raster of the sprite at another size, if
+/// there is one, or leaves it out.
+/// </remarks>
+/// <param name="paintLater">Runs the painting of a sprite on a worker; by default on the one that all atlases share.</param>
+internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Action>? paintLater = null) : IDisposable
 {
     private const int BlocksAcross = 4;
     private const int BlocksPerPage = BlocksAcross * BlocksAcross;
@@ -25,6 +34,9 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
     private readonly Dictionary<IPicture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);
     private readonly List<AtlasBlock> blocks = [];
     private readonly List<Raster> large = [];
+    private readonly Dictionary<IPicture, List<Painting>> paintings = new(ReferenceEqualityComparer.Instance);
+    private readonly List<IPicture> painted = [];
+    private readonly Action<Action> paintLater = paintLater ?? Worker.Queue;
     private long frame;
     private long lastPageAdded;
     private int allowance;
@@ -40,6 +52,7 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
             DropPages(BlocksPerPage);
         KeepSpareBlocks();
         TrimLarge();
+        SettleAll();
         frame++;
         allowance = SharpeningPixels;
     }
@@ -47,10 +60,18 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
     /// <summary>A raster made to measure, or null when this frame has no time for one or it would be too large.</summary>
     public Raster? Exact(IPicture picture, Vector2 size, Vector2 phase = default)
     {
+        Settle(picture);
         if (Find(picture, size, phase) is { } known)
             return known;
+        if (Limit(size) != size || IsUnread(picture))
+            return null;
+        if (PaintsLater(picture))
+        {
+            PaintSoon(picture, size, phase);
+            return null;
+        }
 
-        return (allowance > 0 || Unhurried) && Limit(size) == size && !IsUnread(picture) ? Add(picture, size, phase) : null;
+        return allowance > 0 || Unhurried ? Add(new Raster(picture, size, phase)) : null;
     }
 
     /// <summary>
@@ -62,6 +83,7 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
         if (IsUnread(picture))
             return null;
 
+        Settle(picture);
         size = Limit(Vector2.Max(size, new Vector2(4)));
         Raster? best = null;
         foreach (Raster raster in RastersOf(picture))
@@ -80,11 +102,19 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
 
         Vector2 natural = picture.Size * screenScale;
         Vector2 stepped = Limit(WholePixels(new Vector2(StepUp(size.X, natural.X), StepUp(size.Y, natural.Y))));
-        return Find(picture, stepped, default) ?? Add(picture, stepped, default);
+        if (Find(picture, stepped, default) is { } known)
+            return known;
+        if (!PaintsLater(picture))
+            return Add(new Raster(picture, stepped, default));
+
+        // One painting at a time for each picture, so that one that comes to rest is not painted at two sizes at once.
+        if (!paintings.ContainsKey(picture))
+            PaintSoon(picture, stepped, default);
+        return StandIn(picture);
     }
 
     /// <summary>A raster that is needed whatever it costs.</summary>
-    public Raster Require(IPicture picture) => Find(picture, picture.Size, default) ?? Add(picture, picture.Size, default);
+    public Raster Require(IPicture picture) => Find(picture, picture.Size, default) ?? Add(new Raster(picture, picture.Size, default));
 
     /// <summary>Rounds up, so that neighbouring pictures leave no gap, but not for a mere rounding error.</summary>
     public static Vector2 WholePixels(Vector2 size) =>
@@ -92,6 +122,13 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
 
     public void Dispose()
     {
+        foreach (List<Painting> pending in paintings.Values)
+        {
+            foreach (Painting painting in pending)
+                painting.Cancel();
+        }
+
+        paintings.Clear();
         DropPages(0);
         foreach (Raster raster in large)
             textures.Delete(raster.Texture);
@@ -107,6 +144,65 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
 
         sprite.ReadSoon();
         return true;
+    }
+
+    private bool PaintsLater(IPicture picture) => !Unhurried && picture is Sprite;
+
+    private void PaintSoon(IPicture picture, Vector2 size, Vector2 phase)
+    {
+        if (!paintings.TryGetValue(picture, out List<Painting>? pending))
+            paintings[picture] = pending = [];
+        foreach (Painting known in pending)
+        {
+            if (known.Raster.Size == size && known.Raster.Phase == phase)
+                return;
+        }
+
+        var painting = new Painting(new Raster(picture, size, phase));
+        pending.Add(painting);
+        paintLater(painting.Paint);
+        Settle(picture);
+    }
+
+    // What the workers have painted of a picture is stored. A painting that failed is done again here, which logs it.
+    private void Settle(IPicture picture)
+    {
+        if (!paintings.TryGetValue(picture, out List<Painting>? pending))
+            return;
+
+        for (int i = pending.Count - 1; i >= 0; i--)
+        {
+            Painting painting = pending[i];
+            if (!painting.IsDone)
+                continue;
+
+            pending.RemoveAt(i);
+            Add(painting.Raster, painting.Pixels);
+        }
+
+        if (pending.Count == 0)
+            paintings.Remove(picture);
+    }
+
+    private void SettleAll()
+    {
+        painted.AddRange(paintings.Keys);
+        foreach (IPicture picture in painted)
+            Settle(picture);
+        painted.Clear();
+    }
+
+    // The sharpest raster of the picture, while the one that is needed is being painted.
+    private Raster? StandIn(IPicture picture)
+    {
+        Raster? nearest = null;
+        foreach (Raster raster in RastersOf(picture))
+        {
+            if (nearest is null || raster.Width * raster.Height > nearest.Width * nearest.Height)
+                nearest = raster;
+        }
+
+        return nearest is null ? null : Use(nearest);
     }
 
     private static float StepUp(float wanted, float natural) =>
@@ -134,26 +230,28 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
         return raster;
     }
 
-    private Raster Add(IPicture picture, Vector2 size, Vector2 phase)
+    /// <param name="painted">Its pixels, when a worker has painted them; this frame paints them otherwise.</param>
+    private Raster Add(Raster raster, SKBitmap? painted = null)
     {
-        var raster = new Raster(picture, size, phase);
         int pixels = raster.Width * raster.Height;
-        allowance -= pixels + PixelsPerPicture;
+        if (painted is null)
+            allowance -= pixels + PixelsPerPicture;
         if (Math.Max(raster.Width, raster.Height) > BlockSide || pixels > BlockSide * BlockSide / 3)
         {
-            raster.Store(textures, textures.Create(raster.Width, raster.Height), new Vector2(raster.Width, raster.Height), 0, 0);
+            var size = new Vector2(raster.Width, raster.Height);
+            raster.Store(textures, textures.Create(raster.Width, raster.Height), size, 0, 0, painted);
             large.Add(raster);
         }
         else
         {
-            Pack(raster);
+            Pack(raster, painted);
         }
 
-        RastersOf(picture).Add(raster);
+        RastersOf(raster.Picture).Add(raster);
         return Use(raster);
     }
 
-    private void Pack(Raster raster)
+    private void Pack(Raster raster, SKBitmap? painted)
     {
         for (int i = 0; ; i++)
         {
@@ -161,7 +259,7 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
                 AddPage();
             if (blocks[i].Place(raster) is var (x, y))
             {
-                raster.Store(textures, blocks[i].Texture, new Vector2(pageSide), x, y);
+                raster.Store(textures, blocks[i].Texture, new Vector2(pageSide), x, y, painted);
                 return;
             }
         }
@@ -244,5 +342,74 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096) : IDisposab
         siblings.Remove(raster);
         if (siblings.Count == 0)
             rasters.Remove(raster.Picture);
+    }
+
+    /// <summary>
+    /// The thread on which sprites are painted, one after another. A single one keeps the memory that their pixels take in
+    /// one place, and leaves the other cores to the frame.
+    /// </summary>
+    private static class Worker
+    {
+        private static readonly BlockingCollection<Action> waiting = Start();
+
+        public static void Queue(Action work) => waiting.Add(work);
+
+        private static BlockingCollection<Action> Start()
+        {
+            var queue = new BlockingCollection<Action>();
+            var thread = new Thread(() =>
+            {
+                foreach (Action work in queue.GetConsumingEnumerable())
+                    work();
+            })
+            { IsBackground = true, Name = "Painter" };
+            thread.Start();
+            return queue;
+        }
+    }
+
+    /// <summary>A raster being painted on a worker.</summary>
+    private sealed class Painting(Raster raster)
+    {
+        private readonly Lock gate = new();
+        private volatile bool isDone;
+        private bool cancelled;
+
+        public Raster Raster { get; } = raster;
+
+        public bool IsDone => isDone;
+
+        /// <summary>Null when painting failed.</summary>
+        public SKBitmap? Pixels { get; private set; }
+
+        public void Paint()
+        {
+            SKBitmap? pixels = null;
+            try
+            {
+                pixels = Raster.Paint(logged: false);
+            }
+            catch (Exception)
+            {
+                // Painted again where it is stored, which logs why.
+            }
+
+            lock (gate)
+            {
+                if (cancelled)
+                    pixels?.Dispose();
+                else
+                    (Pixels, isDone) = (pixels, true);
+            }
+        }
+
+        public void Cancel()
+        {
+            lock (gate)
+            {
+                cancelled = true;
+                Pixels?.Dispose();
+            }
+        }
     }
 }

@@ -31,17 +31,40 @@ internal sealed class Raster(IPicture picture, Vector2 size, Vector2 phase)
     /// <summary>The texture coordinates of a point given in pixels from the picture's top left corner.</summary>
     public Vector2 Locate(Vector2 pixel) => (Origin + pixel) / TextureSize;
 
-    public void Store(ITextures textures, uint texture, Vector2 textureSize, int x, int y)
+    /// <summary>
+    /// Draws the picture into pixels of its own, which may happen on any thread. Failing, it logs and leaves the pixels
+    /// clear when <paramref name="logged"/>, and throws otherwise.
+    /// </summary>
+    public SKBitmap Paint(bool logged)
     {
-        (Texture, TextureSize, Origin) = (texture, textureSize, new Vector2(x + Rim, y + Rim) + Phase);
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Translate(Rim + Phase.X, Rim + Phase.Y);
-        canvas.Scale(Size.X / Picture.Size.X, Size.Y / Picture.Size.Y);
-        Log.Guard((Picture, canvas), static call => call.Picture.Paint(call.canvas));
+        var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        try
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.Translate(Rim + Phase.X, Rim + Phase.Y);
+            canvas.Scale(Size.X / Picture.Size.X, Size.Y / Picture.Size.Y);
+            if (logged)
+                Log.Guard((Picture, canvas), static call => call.Picture.Paint(call.canvas));
+            else
+                Picture.Paint(canvas);
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
+
         if (Picture is ISurface)
             RepeatEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
+        return bitmap;
+    }
+
+    /// <summary>Writes the pixels into a texture and keeps where they are. They are painted now unless given.</summary>
+    public void Store(ITextures textures, uint texture, Vector2 textureSize, int x, int y, SKBitmap? painted = null)
+    {
+        (Texture, TextureSize, Origin) = (texture, textureSize, new Vector2(x + Rim, y + Rim) + Phase);
+        using SKBitmap bitmap = painted ?? Paint(logged: true);
         textures.Write(texture, x, y, Width, Height, bitmap.GetPixelSpan());
     }
 
