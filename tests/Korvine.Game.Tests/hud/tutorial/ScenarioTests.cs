@@ -8,7 +8,7 @@ public sealed class ScenarioTests : IDisposable
     private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
 
     public static TheoryData<string> Chains =>
-        ["One Two Three Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten", "Eleven", "Twelve", "Thirteen Fourteen", "Fifteen"];
+        ["One Two Three Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten", "Eleven", "Twelve", "Thirteen Fourteen", "Fourteen", "Fifteen"];
 
     private static TutorialSystem Tutorial => Root.TutorialSystem;
 
