@@ -71,6 +71,18 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void ThePawOnTheEventTrackLeavesTheTimeLeftToRead()
+    {
+        game.BeginTutorial(TutorialKey.Ten).FollowTutorial(2);
+        game.Host.Run(1);
+        Assert.IsType<TutorialEntityClickWait>(Tutorial.Running!.Step);
+
+        Rect[] time = [game.Driver.Find("HUDQuest/RemainEventTime").WorldRect, game.Driver.Find("RemainEventTime/Clock").WorldRect];
+        Rect paw = game.Driver.Find("Pointer/Paw/Picture").WorldRect;
+        Assert.DoesNotContain(time, part => part.Overlaps(paw));
+    }
+
+    [Fact]
     public void AGuidedTapActsOnceAndNothingElseDoes()
     {
         game.BeginTutorial(TutorialKey.Fifteen);
