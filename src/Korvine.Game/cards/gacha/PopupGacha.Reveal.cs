@@ -17,6 +17,7 @@ public sealed partial class PopupGacha
     [Bind] private Button skipBtn = null!;
     [Bind] private Label gachaCnt = null!;
     [Bind] private Node Left = null!;
+    [Bind] private Node Hint = null!;
     [Bind] private ItemCard cardPrefab = null!;
     [Bind] private Label gradeText = null!;
     [Bind] private Particles stars = null!;
@@ -63,8 +64,8 @@ public sealed partial class PopupGacha
         int left = state == BoxState.End ? 0 : RandomGroupIdxQueue.Count;
         gachaCnt.Text = $"{left}";
 
-        // An empty box shows no count, only the cards it gave.
-        Left.Active = left > 0;
+        // An empty box shows neither its count nor the call to tap it, only the cards it gave.
+        (Left.Active, Hint.Active) = (left > 0, left > 0);
         animator.Play($"{state}");
     }
 

@@ -65,8 +65,9 @@ public sealed class BoxOpeningTests : IDisposable
         for (int left = shown.Values.Sum() - 1; left >= 0; left--)
         {
             game.TapBox();
-            // The count shows only while copies are left.
+            // The count and the call to tap show only while copies are left.
             Assert.Equal(left > 0, game.Driver.IsShown("PopupGacha/Left"));
+            Assert.Equal(left > 0, game.Driver.IsShown("PopupGacha/Hint/Words"));
             if (left > 0)
                 Assert.Equal($"{left}", game.Driver.TextOf("PopupGacha/gachaCnt"));
         }

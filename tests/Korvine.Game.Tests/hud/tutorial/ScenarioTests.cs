@@ -8,7 +8,7 @@ public sealed class ScenarioTests : IDisposable
     private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
 
     public static TheoryData<string> Chains =>
-        ["One Two Three Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten", "Eleven", "Twelve", "Thirteen Fourteen", "Fifteen"];
+        ["One Two Three Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten", "Eleven", "Twelve", "Thirteen Fourteen", "Fourteen", "Fifteen"];
 
     private static TutorialSystem Tutorial => Root.TutorialSystem;
 
@@ -68,6 +68,18 @@ public sealed class ScenarioTests : IDisposable
         Node button = game.Driver.Find("PopupEventJackpot/AdsBtn");
         Assert.False(game.Driver.IsShown("PopupEventJackpot/AdsBtn/Icon"));
         Assert.Equal(button.WorldRect.Center.X, game.Driver.Find("AdsBtn/Caption").WorldRect.Center.X, 1);
+    }
+
+    [Fact]
+    public void ThePawOnTheEventTrackLeavesTheTimeLeftToRead()
+    {
+        game.BeginTutorial(TutorialKey.Ten).FollowTutorial(2);
+        game.Host.Run(1);
+        Assert.IsType<TutorialEntityClickWait>(Tutorial.Running!.Step);
+
+        Rect[] time = [game.Driver.Find("HUDQuest/RemainEventTime").WorldRect, game.Driver.Find("RemainEventTime/Clock").WorldRect];
+        Rect paw = game.Driver.Find("Pointer/Paw/Picture").WorldRect;
+        Assert.DoesNotContain(time, part => part.Overlaps(paw));
     }
 
     [Fact]
