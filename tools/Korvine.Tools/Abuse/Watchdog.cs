@@ -75,7 +75,9 @@ public sealed class Watchdog
 
     // Taking the whole state in every frame would be too slow, so it is taken at presses and compared at payments. Owed
     // tickets are numbered by place, so one granted after the press and a like one owed with the payment would look alike:
-    // the state is taken again after a grant.
+    // the state is taken again after a grant. It is also taken again after each payment: otherwise a purchase undone and
+    // bought again before the next press (a reset, then the same level) would cancel out, and a second payment taken for
+    // the first one's purchase would pass.
     private void WatchPayments()
     {
         (int Gems, int Hotdogs, int Coins) before = purse;
@@ -85,7 +87,9 @@ public sealed class Watchdog
         if (purse.Gems < before.Gems || purse.Hotdogs < before.Hotdogs || purse.Coins < before.Coins)
         {
             Audit();
-            SaveRules.RequirePurchase(beforeClick?.ChangesTo(SaveState.Live) ?? []);
+            SaveState now = SaveState.Live;
+            SaveRules.RequirePurchase(beforeClick?.ChangesTo(now) ?? []);
+            beforeClick = now;
         }
         else if ((host.Scene.Input is { WasPressed: true, PressHitControl: true } && UI.GetOpenPopupCount() > 0)
             || due < dueBefore)
