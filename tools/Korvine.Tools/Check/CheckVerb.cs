@@ -11,7 +11,7 @@ public static class CheckVerb
         var command = new Command("check", "List every fault in content/.");
         command.SetAction(_ =>
         {
-            IReadOnlyCollection<string> faults = FindFaults(ContentFolder.Packaged);
+            IReadOnlyCollection<string> faults = IContentCheck.FindFaults(ContentFolder.Packaged);
             foreach (string fault in faults)
                 Console.WriteLine(fault);
             Console.WriteLine($"check: {faults.Count} faults");
@@ -20,13 +20,4 @@ public static class CheckVerb
         return command;
     }
 
-    public static IReadOnlyCollection<string> FindFaults(ContentFolder content)
-    {
-        var faults = new Faults();
-        IEnumerable<Type> checks = typeof(CheckVerb).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IContentCheck)));
-        foreach (Type check in checks)
-            faults.Try(() => ((IContentCheck)Activator.CreateInstance(check)!).Run(content, faults));
-        return faults.All;
-    }
 }

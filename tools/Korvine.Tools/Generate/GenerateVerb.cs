@@ -12,7 +12,7 @@ public static class GenerateVerb
         command.SetAction(_ =>
         {
             ContentFolder content = ContentFolder.Packaged;
-            IReadOnlyList<GeneratedTable> stale = FindStale(content);
+            IReadOnlyList<GeneratedTable> stale = ITableGenerator.FindStale(content);
             foreach (GeneratedTable table in stale)
             {
                 File.WriteAllText(Path.Combine(content.Root, table.Path), table.Csv);
@@ -23,11 +23,4 @@ public static class GenerateVerb
         });
         return command;
     }
-
-    /// <summary>The generated tables whose file is missing or holds other rows.</summary>
-    public static IReadOnlyList<GeneratedTable> FindStale(ContentFolder content) =>
-        [.. typeof(GenerateVerb).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ITableGenerator)))
-            .SelectMany(type => ((ITableGenerator)Activator.CreateInstance(type)!).Generate())
-            .Where(table => !content.Exists(table.Path) || content.ReadText(table.Path) != table.Csv)];
 }

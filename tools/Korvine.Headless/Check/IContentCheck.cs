@@ -6,6 +6,17 @@ namespace Korvine.Tools;
 public interface IContentCheck
 {
     void Run(ContentFolder content, Faults faults);
+
+    /// <summary>Runs every check in this assembly over <paramref name="content"/>.</summary>
+    static IReadOnlyCollection<string> FindFaults(ContentFolder content)
+    {
+        var faults = new Faults();
+        IEnumerable<Type> checks = typeof(IContentCheck).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IContentCheck)));
+        foreach (Type check in checks)
+            faults.Try(() => ((IContentCheck)Activator.CreateInstance(check)!).Run(content, faults));
+        return faults.All;
+    }
 }
 
 /// <summary>What the checks have found, each fault once.</summary>

@@ -7,7 +7,7 @@ public sealed class GeneratedTablesCheck : IContentCheck
 {
     public void Run(ContentFolder content, Faults faults)
     {
-        foreach (GeneratedTable table in GenerateVerb.FindStale(content))
+        foreach (GeneratedTable table in ITableGenerator.FindStale(content))
             faults.Add(new SourceLine(table.Path), "differs from its generator; edit the generator and run 'generate'");
     }
 }
