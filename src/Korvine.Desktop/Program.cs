@@ -35,7 +35,7 @@ internal static class Program
                 refusal = e.Message;
             }
 
-            using var host = new WindowHost(ContentFolder.Packaged, typeof(GameApp).Assembly);
+            using var host = new WindowHost(ContentFolder.Packaged, typeof(GameApp).Assembly, refusal is null ? dataDir : null);
             GameRoot game = refusal is null ? Start(host, settings, dataDir!) : Refuse(host, refusal);
             host.Run();
             return game.HasFailed ? 1 : 0;

@@ -7,6 +7,11 @@ namespace Korvine.Desktop;
 /// <summary>Draws scenes with the graphics card, on or off screen. It needs an open <see cref="NativeWindow"/>.</summary>
 public sealed class GpuRenderer : IDisposable
 {
+    // How many texels tall the backdrop is read, how much of its light and colour it keeps.
+    private const float BackdropDetail = 24;
+    private const uint BackdropTint = 0xFF_80_80_80;
+    private const float BackdropSaturation = 0.8f;
+
     private readonly SceneRenderer scenes = new(new GpuTextures());
     private readonly TrianglePipeline pipeline = new();
     private RenderTexture2D offScreen;
@@ -34,21 +39,34 @@ public sealed class GpuRenderer : IDisposable
         Raylib.UnloadRenderTexture(offScreen);
     }
 
-    /// <summary>Draws a frame into the window. Above <paramref name="maxHeight"/> it is drawn small and enlarged.</summary>
-    internal void Draw(Node root, Letterbox box, int maxHeight)
+    /// <summary>
+    /// Draws a frame into the window. Above <paramref name="maxHeight"/> it is drawn small and enlarged. A window of another
+    /// shape than the game shows the same frame, blurred and darkened, in the space beside it.
+    /// </summary>
+    internal unsafe void Draw(Node root, Letterbox box, int maxHeight)
     {
-        bool enlarged = box.Height > maxHeight;
-        if (enlarged)
-            DrawOffScreen(root, maxHeight, still: false);
+        bool enlarged = box.Height > maxHeight, barred = box.HasBars;
+        if (enlarged || barred)
+        {
+            DrawOffScreen(root, Math.Min(box.Height, maxHeight), still: false);
+            int levels = 0;
+            Rlgl.GenTextureMipmaps(offScreen.Texture.Id, offScreen.Texture.Width, offScreen.Texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        }
+
+        if (barred)
+        {
+            Rlgl.Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+            DrawBackdrop(box);
+        }
 
         Rlgl.Viewport(box.Left, box.Bottom, box.Width, box.Height);
-        if (enlarged)
-            Enlarge();
+        if (enlarged || barred)
+            Enlarge(clear: !barred);
         else
             DrawScene(root, box.Width, box.Height, still: false);
     }
 
-    // The warm dark brown of the bars beside the game.
+    // The warm dark brown behind the game.
     private static void Clear()
     {
         Rlgl.ClearColor(0x2B, 0x1D, 0x17, 0xFF);
@@ -71,6 +89,7 @@ public sealed class GpuRenderer : IDisposable
             Raylib.UnloadRenderTexture(offScreen);
             offScreen = Raylib.LoadRenderTexture(width, height);
             GpuTextures.Smoothen(offScreen.Texture.Id);
+            Rlgl.TextureParameters(offScreen.Texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_MIP_LINEAR);
         }
 
         Rlgl.EnableFramebuffer(offScreen.Id);
@@ -81,12 +100,26 @@ public sealed class GpuRenderer : IDisposable
     }
 
     // One triangle that more than covers the viewport.
-    private void Enlarge()
+    private void Enlarge(bool clear)
     {
-        Clear();
+        if (clear)
+            Clear();
         pipeline.Draw([At(0, 0), At(0, 2), At(2, 0)], [new Batch(offScreen.Texture.Id, 0, 3)], Vector2.One);
         DrawCalls++;
 
         static Vertex At(float x, float y) => new(new Vector2(x, y), new Vector2(x, 1 - y), uint.MaxValue, new Vector3(1, 0, 1));
+    }
+
+    // The frame's middle, enlarged to cover the window and read from a level of detail so small that only its colours remain.
+    private void DrawBackdrop(Letterbox box)
+    {
+        float scale = Math.Max((float)box.WindowWidth / box.Width, (float)box.WindowHeight / box.Height);
+        Vector2 seen = new Vector2(box.WindowWidth, box.WindowHeight) / (scale * new Vector2(box.Width, box.Height));
+        float blur = MathF.Log2(box.Height / BackdropDetail);
+        pipeline.Draw([At(0, 0), At(0, 2), At(2, 0)], [new Batch(offScreen.Texture.Id, 0, 3)], Vector2.One, blur);
+        DrawCalls++;
+
+        Vertex At(float x, float y) => new(new Vector2(x, y), new Vector2(0.5f + (x - 0.5f) * seen.X, 0.5f + (0.5f - y) * seen.Y),
+            BackdropTint, new Vector3(BackdropSaturation, 0, 1));
     }
 }

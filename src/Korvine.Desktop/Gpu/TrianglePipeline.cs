@@ -29,6 +29,7 @@ internal sealed unsafe class TrianglePipeline : IDisposable
     private const string FragmentShader = """
         #version 330
         uniform sampler2D texture0;
+        uniform float detail;
         in vec2 point;
         in vec4 tint;
         flat in vec3 weights;
@@ -36,7 +37,7 @@ internal sealed unsafe class TrianglePipeline : IDisposable
 
         void main()
         {
-            vec4 color = textureLod(texture0, point, 0.0) * tint;
+            vec4 color = textureLod(texture0, point, detail) * tint;
             float grey = dot(color.rgb, vec3(0.299, 0.587, 0.114));
             vec3 turned = (color.brg - color.gbr) * 0.57735;
             vec3 toned = (color.rgb - grey) * weights.x + turned * weights.y + grey * weights.z;
@@ -47,13 +48,16 @@ internal sealed unsafe class TrianglePipeline : IDisposable
     private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
     private readonly uint layout = Rlgl.LoadVertexArray();
     private readonly int sizeUniform;
+    private readonly int detailUniform;
     private uint buffer;
     private int capacity;
 
-    public TrianglePipeline() => sizeUniform = Raylib.GetShaderLocation(shader, "size");
+    public TrianglePipeline() =>
+        (sizeUniform, detailUniform) = (Raylib.GetShaderLocation(shader, "size"), Raylib.GetShaderLocation(shader, "detail"));
 
     /// <summary>Draws into the viewport, which stands for an area of <paramref name="size"/> in the vertices' units.</summary>
-    public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, Vector2 size)
+    /// <param name="blur">The level of detail read from textures that have smaller copies of themselves: 0 for the full one.</param>
+    public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, Vector2 size, float blur = 0)
     {
         if (vertices.IsEmpty)
             return;
@@ -62,6 +66,7 @@ internal sealed unsafe class TrianglePipeline : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniform(sizeUniform, &size, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.SetUniform(detailUniform, &blur, (int)ShaderUniformDataType.Float, 1);
         Rlgl.EnableVertexArray(layout);
         if (vertices.Length > capacity)
             Reserve(2 * vertices.Length);

@@ -13,6 +13,9 @@ internal readonly record struct Letterbox(int WindowWidth, int WindowHeight)
 
     public int Bottom => (WindowHeight - Height) / 2;
 
+    /// <summary>Whether the game leaves a strip of the window beside it, or above and below it.</summary>
+    public bool HasBars => WindowWidth - Width > 1 || WindowHeight - Height > 1;
+
     public static int WidthFor(int height) => (int)Math.Round((double)height * Screen.Width / Screen.Height);
 
     /// <param name="pixel">From the window's top left corner.</param>

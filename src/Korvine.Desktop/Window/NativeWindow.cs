@@ -38,8 +38,38 @@ public sealed unsafe class NativeWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    /// <summary>Shows the window in the middle of its monitor, as large as comfortably fits.</summary>
-    internal static void Show()
+    /// <summary>True while the window covers its monitor.</summary>
+    internal static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window lies and how large it is when it is not on the whole monitor.</summary>
+    internal static WindowPlacement Placement
+    {
+        get
+        {
+            Vector2 corner = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), IsFullscreen);
+        }
+    }
+
+    /// <summary>
+    /// Shows the window where it last was, as long as that is still on a monitor, and else in the middle of its monitor, as large
+    /// as comfortably fits.
+    /// </summary>
+    internal static void Show(WindowPlacement? last)
+    {
+        Raylib.SetWindowMinSize(Letterbox.WidthFor(SmallestHeight), SmallestHeight);
+        WindowPlacement placement = last is { } kept && IsOnAMonitor(kept) ? kept : Centred();
+        Raylib.SetWindowSize(Math.Max(placement.Width, Letterbox.WidthFor(SmallestHeight)), Math.Max(placement.Height, SmallestHeight));
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (placement.Fullscreen)
+            ToggleFullscreen();
+    }
+
+    /// <summary>Covers the monitor without a frame, or gives back the window as it was.</summary>
+    internal static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private static WindowPlacement Centred()
     {
         int monitor = Raylib.GetCurrentMonitor();
         var desktop = new Letterbox(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -49,10 +79,23 @@ public sealed unsafe class NativeWindow : IDisposable
         int width = Letterbox.WidthFor(height);
         Vector2 corner = Raylib.GetMonitorPosition(monitor)
             + new Vector2(desktop.WindowWidth - width, desktop.WindowHeight - height) / 2;
-        Raylib.SetWindowMinSize(Letterbox.WidthFor(SmallestHeight), SmallestHeight);
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return new WindowPlacement((int)corner.X, (int)corner.Y, width, height, Fullscreen: false);
+    }
+
+    // A monitor that has since gone, or been made smaller, must not hide the window: its title bar at least must be on one.
+    private static bool IsOnAMonitor(WindowPlacement placement)
+    {
+        const int Grip = 64;
+        for (int monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            Vector2 corner = Raylib.GetMonitorPosition(monitor);
+            int overlapX = Math.Min(placement.X + placement.Width, (int)corner.X + Raylib.GetMonitorWidth(monitor)) - Math.Max(placement.X, (int)corner.X);
+            bool topOnMonitor = placement.Y >= corner.Y && placement.Y < corner.Y + Raylib.GetMonitorHeight(monitor) - Grip;
+            if (overlapX >= Grip && topOnMonitor)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

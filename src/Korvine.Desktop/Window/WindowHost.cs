@@ -22,19 +22,23 @@ internal sealed class WindowHost : IHost, IDisposable
     private readonly WindowInput input;
     private readonly AudioDevice audio;
     private readonly PosixSignalRegistration[] signals;
+    private readonly string? dataFolder;
+    private WindowPlacement windowed;
     private double frameSeconds = 1.0 / 60;
     private int maxHeight = int.MaxValue;
     private volatile bool quitting;
     private Task<SKBitmap>? icon;
 
-    public WindowHost(ContentFolder content, Assembly game)
+    /// <param name="dataFolder">Where the window's place is kept; null to forget it.</param>
+    public WindowHost(ContentFolder content, Assembly game, string? dataFolder)
     {
-        (Content, Game) = (content, game);
+        (Content, Game, this.dataFolder) = (content, game, dataFolder);
         Scene = new Scene(this);
-        input = new WindowInput(Scene.Input);
+        input = new WindowInput(Scene.Input, ToggleFullscreen);
         audio = new AudioDevice(Scene.Audio);
         signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
-        NativeWindow.Show();
+        NativeWindow.Show(WindowPlacement.Read(dataFolder));
+        windowed = NativeWindow.Placement;
         icon = NativeWindow.DrawIcon(Scene.Sprites.Find(Icon));
         Poll();
     }
@@ -74,6 +78,9 @@ internal sealed class WindowHost : IHost, IDisposable
             if (icon is { IsCompleted: true })
                 SetIcon();
 
+            if (!NativeWindow.IsFullscreen)
+                windowed = NativeWindow.Placement;
+
             double start = Uptime;
             input.BeginFrame();
             Scene.Step((float)(start - lastStart));
@@ -84,6 +91,8 @@ internal sealed class WindowHost : IHost, IDisposable
             PollUntil(due);
         }
 
+        if (dataFolder is not null)
+            (windowed with { Fullscreen = NativeWindow.IsFullscreen }).Write(dataFolder);
         Scene.NotifyQuit();
     }
 
@@ -110,6 +119,13 @@ internal sealed class WindowHost : IHost, IDisposable
         }
 
         icon = null;
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!NativeWindow.IsFullscreen)
+            windowed = NativeWindow.Placement;
+        NativeWindow.ToggleFullscreen();
     }
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

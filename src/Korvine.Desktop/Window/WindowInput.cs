@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Korvine.Desktop;
 
 /// <summary>Hands the window's mouse and keyboard to a scene.</summary>
-internal sealed class WindowInput(InputRouter input)
+/// <param name="toggleFullscreen">For F11 and Alt+Enter, which the game does not see.</param>
+internal sealed class WindowInput(InputRouter input, Action toggleFullscreen)
 {
     private static readonly (KeyboardKey Native, Key Key)[] keys =
     [
@@ -15,6 +16,8 @@ internal sealed class WindowInput(InputRouter input)
 
     private static readonly KeyboardKey[] shortcutKeys =
         [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
+
+    private static bool IsAltDown => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
     private readonly X11Buttons? x11 = X11Buttons.Listen();
     private bool focused;
@@ -85,6 +88,12 @@ internal sealed class WindowInput(InputRouter input)
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
         {
             shortcut |= Array.IndexOf(shortcutKeys, pressed) >= 0;
+            if (pressed == KeyboardKey.F11 || (IsAltDown && pressed is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
+                toggleFullscreen();
+                continue;
+            }
+
             if (shortcut && pressed == KeyboardKey.V)
                 input.PressKey(Key.Paste);
             Press(pressed);
@@ -92,6 +101,9 @@ internal sealed class WindowInput(InputRouter input)
 
         foreach (var (native, key) in keys)
         {
+            if (key == Key.Enter && IsAltDown)
+                continue;
+
             if (Raylib.IsKeyPressedRepeat(native))
                 input.PressKey(key);
 
