@@ -37,11 +37,14 @@ public static partial class UtilityVerdane
             UI.LockScreen(true);
 
         string address = goodsType == (int)Config.RewardType.Card ? CardFlightTemplate : FlightTemplate;
+        int order = UI.OrderOverOpenPopups();
         Scene.Current.Loader.Load(address, owner: null, Fly, Land);
 
         void Fly(Template template)
         {
-            if (template.Instantiate(UI.UIRootT).Get<GoodsEffect>() is { } effect)
+            Node flight = template.Instantiate(UI.UIRootT);
+            (flight.Require<Canvas>().Layer, flight.Require<Canvas>().Order) = (SortingLayer.Popup, order);
+            if (flight.Get<GoodsEffect>() is { } effect)
                 effect.Set(worldStartPos, worldMiddlePos, worldEndPos, goodsType, goodsIdx, goodsCnt, Land, delay, viewText);
             else
                 Land();

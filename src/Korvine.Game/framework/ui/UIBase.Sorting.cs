@@ -4,11 +4,16 @@ public abstract partial class UIBase
 {
     private const int ParticleOffset = 88;
 
+    // As long as a popup's shade takes to come in, so that the screen goes while the shade arrives.
+    private const float CoverSeconds = 0.16f;
+
     [Setting] private List<SortingOrder> sortingObjects = [];
     [Setting] private bool batchParticleOrder;
 
     private (SortingLayer? Layer, int Order)? originSortingData;
     private int saveOrderStack;
+    private readonly object coverFade = new();
+    private bool covered;
 
     public Canvas Canvas => Node.GetOrAdd<Canvas>();
 
@@ -37,6 +42,31 @@ public abstract partial class UIBase
             (Canvas.Layer, Canvas.Order) = origin;
         originSortingData = null;
         return true;
+    }
+
+    /// <summary>
+    /// Fades the whole screen out while another popup lies over it, so that the upper popup's shade stands alone and no ribbon,
+    /// close button or banner of this one shows round its edges. It comes back at once, under the shade that is leaving.
+    /// </summary>
+    internal void SetCovered(bool value)
+    {
+        if (covered == value)
+            return;
+
+        covered = value;
+        Tween.Kill(coverFade);
+        Group group = Node.GetOrAdd<Group>();
+        if (value)
+            group.FadeTo(0, CoverSeconds).Unscaled().WithId(coverFade);
+        else
+            group.Alpha = 1;
+    }
+
+    /// <summary>A screen that shows again starts uncovered.</summary>
+    private void Uncover()
+    {
+        covered = true;
+        SetCovered(false);
     }
 
     /// <summary>Lifts the listed children and the particles above the screen. They then follow it through the stack.</summary>

@@ -170,6 +170,7 @@ public abstract partial class UIBase : Component, IUIBase
     {
         IsClosed = hideBegun = hideFinished = HasFinishedShowing = false;
         Node.GetOrAdd<Group>().Interactable = true;
+        Uncover();
         OnShowBefore();
     }
 

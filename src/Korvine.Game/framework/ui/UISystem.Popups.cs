@@ -35,6 +35,12 @@ public sealed partial class UISystem
         (raised.Canvas.Layer, raised.Canvas.Order) = (below.Canvas.Layer, below.Canvas.Order + PopupOrderStep - 1);
     }
 
+    /// <summary>
+    /// Draws something passing, such as a reward on its way to the HUD, over the popups open now and under any that opens later,
+    /// so that it never lies across the face of a popup that comes after it.
+    /// </summary>
+    public int OrderOverOpenPopups() => PopupOrderStep * (openPopupList.Count + 1) - 1;
+
     public void RecoveryUIOrder<T>() where T : UIBase => GetUI<T>()?.RecoverySortingData();
 
     private void Stack(UIBase popup, Action? onClose, bool keep)
@@ -62,6 +68,9 @@ public sealed partial class UISystem
     {
         openPopupList.RemoveAll(popup => popup.IsDestroyed);
         for (int i = 0; i < openPopupList.Count; i++)
+        {
             openPopupList[i].Canvas.Order = PopupOrderStep * (i + 1);
+            openPopupList[i].SetCovered(i < openPopupList.Count - 1);
+        }
     }
 }

@@ -52,6 +52,40 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(100, second.Canvas.Order);
     }
 
+    [Theory]
+    [InlineData("PopupBoostToken", "vipBannerRoot")]
+    [InlineData("PopupCardInventory", "ExchangeBtn")]
+    public void APopupOpenedFromAnotherHidesAllOfItUntilItCloses(string lower, string opener)
+    {
+        game.JumpToStage(6);
+        if (lower == nameof(PopupBoostToken))
+            game.Open<PopupBoostToken>();
+        else
+            game.Open<PopupCardInventory>();
+
+        game.Driver.ClickWhenReady($"{lower}/{opener}");
+        game.Host.RunUntil(() => UI.GetOpenPopupCount() == 2 && UI.GetOpenPopupLastUI()!.HasFinishedShowing);
+        Assert.False(game.Driver.IsShown($"{lower}/closeBtn") || game.Driver.IsShown($"{lower}/Plate"));
+
+        game.Driver.Click($"{UI.GetOpenPopupLastUI()!.Node.Name}/closeBtn");
+        game.Driver.ClickWhenReady($"{lower}/closeBtn", limit: 1);
+        game.Host.Run(1);
+        Assert.Equal(0, UI.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void ARewardOnItsWayPassesOverTheOpenPopupAndUnderOneThatOpensAfterIt()
+    {
+        PopupMessage below = game.Open<PopupMessage>();
+        UtilityVerdane.PlayGoodsEffect(Vector2.Zero, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX, 30);
+        game.Host.Step(2);
+        PopupNewCard above = game.Open<PopupNewCard>(popup => popup.Show(42401));
+
+        Canvas flight = UI.UIRootT.GetInChildren<GoodsEffect>()!.Node.Require<Canvas>();
+        Assert.Equal([SortingLayer.Popup, SortingLayer.Popup], [flight.Layer, above.Canvas.Layer]);
+        Assert.InRange(flight.Order, below.Canvas.Order + 1, above.Canvas.Order - 1);
+    }
+
     [Fact]
     public void ARequestWhileLoadingIsDroppedAndOneWhileOpenTakesOver()
     {
