@@ -62,6 +62,8 @@ public sealed partial class PopupEquipCard : UIBase, IPressHandler
 
     public bool isEquipManager(int idx) => curEquipManager.Contains(idx);
 
+    private bool IsFreeFor(int workplace) => workplace <= 0 || workplace == mRoomIdx;
+
     /// <summary>Adds a card to the selection. False when every open slot is taken.</summary>
     public bool EquipManager(int idx)
     {
@@ -101,6 +103,10 @@ public sealed partial class PopupEquipCard : UIBase, IPressHandler
 
     /// <summary>The cell at a position of the owned list, or null.</summary>
     public ItemEquipCard? GetLoadCardItem(int idx) => suitableItems.ElementAtOrDefault(idx);
+
+    /// <summary>The first owned card that could still be put to work here without moving it, or null once the slots are full.</summary>
+    public ItemEquipCard? FirstCardToEquip => curEquipManager.Count >= MaxJailerCnt ? null
+        : suitableItems.FirstOrDefault(cell => !isEquipManager(cell.Idx) && IsFreeFor(Tables.Get<Card>().getEquipRoom(cell.Idx)));
 
     /// <summary>The cell of a slot, or null. It is inactive while the slot is empty.</summary>
     public ItemEquipCard? GetEquipCardItem(int idx) => equipCard.ElementAtOrDefault(idx);

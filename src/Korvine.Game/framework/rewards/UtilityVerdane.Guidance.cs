@@ -25,8 +25,8 @@ public static partial class UtilityVerdane
             .Replace("{quest_value}", goal);
     }
 
-    /// <summary>Scrolls the stage to a room and points at it for a moment.</summary>
-    public static void FoucusRoomByIdx(int roomIdx)
+    /// <summary>Scrolls the stage to a room and points for a moment at it, or at the place of its first manager.</summary>
+    public static void FoucusRoomByIdx(int roomIdx, bool atManagers = false)
     {
         Node? target;
         if (Tables.Get<RoomInfo>().GetData(roomIdx).type == Config.ROULETTE_TYPE)
@@ -37,7 +37,8 @@ public static partial class UtilityVerdane
         else
         {
             InGame.GotoRoom(roomIdx);
-            target = InGame.GetPrisonRoomByIdx(roomIdx)?.Node;
+            PrisonRoom? room = InGame.GetPrisonRoomByIdx(roomIdx);
+            target = atManagers ? room?.getJailer(0)?.btnJailer.Node ?? room?.Node : room?.Node;
         }
 
         if (target is null)

@@ -16,6 +16,9 @@ public sealed class TutorialMap : Component
     /// <summary>The step whose turn it is.</summary>
     public TutorialEntity? Step { get; private set; }
 
+    /// <summary>The step that comes after the current one, if any.</summary>
+    public TutorialEntity? NextStep { get; private set; }
+
     internal void StartMap()
     {
         Active = true;
@@ -31,9 +34,9 @@ public sealed class TutorialMap : Component
 
     private IEnumerable<Wait> Run(TutorialEntity[] scenario)
     {
-        foreach (TutorialEntity step in scenario)
+        foreach ((int place, TutorialEntity step) in scenario.Index())
         {
-            Step = step;
+            (Step, NextStep) = (step, scenario.ElementAtOrDefault(place + 1));
             step.Active = true;
             step.StartEntity();
             yield return Wait.Until(() => step.Complete);

@@ -17,6 +17,7 @@ public sealed class TutorialSpeech : Component
 
     private Tween? typing;
     private bool awaitsTap;
+    private Node? subject;
 
     public bool IsSpeaking { get; private set; }
 
@@ -26,10 +27,11 @@ public sealed class TutorialSpeech : Component
 
     /// <param name="textKey">Of the line.</param>
     /// <param name="goesOnByTap">Whether an arrow asks for a tap once the line stands.</param>
-    public void Say(string textKey, bool goesOnByTap)
+    /// <param name="about">What the line speaks of, if the spotlight is not on it: the box keeps clear of it too.</param>
+    public void Say(string textKey, bool goesOnByTap, Node? about = null)
     {
         string line = Loc.Text(textKey);
-        (IsSpeaking, awaitsTap, NextHint.Active, Node.Y) = (true, goesOnByTap, false, homeY);
+        (IsSpeaking, awaitsTap, NextHint.Active, Node.Y, subject) = (true, goesOnByTap, false, homeY, about);
         npcName.Text = Loc.Text(Tables.Get<Character>().GetData(SpeakerIdx).name);
         (context.Text, context.VisibleCharacters) = (line, 0);
         Speaker.Play("Talk");
@@ -45,7 +47,7 @@ public sealed class TutorialSpeech : Component
         Speaker.Play("Idle_1");
     }
 
-    public void Hush() => IsSpeaking = false;
+    public void Hush() => (IsSpeaking, subject) = (false, null);
 
     protected override void Update()
     {
@@ -57,6 +59,8 @@ public sealed class TutorialSpeech : Component
     private void StepAside()
     {
         Rect taken = Spotlight.Area;
+        if (subject is { ActiveInScene: true } && subject.WorldRect is { IsEmpty: false } spoken)
+            taken = taken.IsEmpty ? spoken : new Rect(Vector2.Min(taken.Min, spoken.Min), Vector2.Max(taken.Max, spoken.Max));
         if (!taken.Overlaps(Node.WorldRect))
             return;
 

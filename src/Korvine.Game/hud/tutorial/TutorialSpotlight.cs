@@ -25,6 +25,9 @@ public sealed class TutorialSpotlight : Component
 
     public Node? Target { get; private set; }
 
+    /// <summary>Whether a tap on the target works it, as it would without the tutorial.</summary>
+    public bool TargetTakesTap { get; private set; }
+
     /// <summary>Where the paw taps, or null while it does not show.</summary>
     public Vector2? Tip => Pointer.Active ? Pointer.WorldPosition : null;
 
@@ -35,9 +38,9 @@ public sealed class TutorialSpotlight : Component
 
     private Group Ring => field ??= Rim.Require<Group>();
 
-    public void Show(Node target, Vector2 paddingSize, Vector2 paddingPosition, bool mask = true)
+    public void Show(Node target, Vector2 paddingSize, Vector2 paddingPosition, bool mask = true, bool takesTap = false)
     {
-        (Target, padding, offset, dims) = (target, paddingSize, paddingPosition, mask);
+        (Target, padding, offset, dims, TargetTakesTap) = (target, paddingSize, paddingPosition, mask, takesTap);
         Follow();
     }
 
@@ -48,7 +51,7 @@ public sealed class TutorialSpotlight : Component
     }
 
     /// <summary>The shade fades, so it does not flicker when the next step shows it again.</summary>
-    public void Clear() => (Target, Area, Pointer.Active) = (null, default, false);
+    public void Clear() => (Target, Area, Pointer.Active, TargetTakesTap) = (null, default, false, false);
 
     protected override void Update()
     {

@@ -65,7 +65,8 @@ public sealed class PopupQuest : UIBase
         {
             case Shortcut.Room:
                 Hide();
-                UtilityVerdane.FoucusRoomByIdx(row.quest_object_idx);
+                UtilityVerdane.FoucusRoomByIdx(row.quest_object_idx, atManagers: (QuestKind)row.quest_type
+                    is QuestKind.RoomManagers or QuestKind.AutomateRoom);
                 break;
             case Shortcut.Chests:
                 Hide();

@@ -11,6 +11,9 @@ public sealed class ButtonPressed : Component, IPressHandler, IDragHandler
 
     public Action? OnPressed { get; set; }
 
+    /// <summary>Fires once, as a tap would.</summary>
+    public void Tap() => OnPressed?.Invoke();
+
     /// <summary>Ends the hold. The release that follows fires nothing.</summary>
     public void OnCancel() => pressed = false;
 

@@ -107,6 +107,62 @@ public sealed class ScenarioTests : IDisposable
         Assert.True(UI.IsShowing<PopupOption>());
     }
 
+    // The Sawmill's upgrade is lit while the foreman speaks of it; "Let's go!" is what he points at next.
+    [Theory]
+    [InlineData(TutorialKey.Four, 0)]
+    [InlineData(TutorialKey.Nine, 1)]
+    public void ATapOnTheControlInQuestionWorksItWhileTheForemanIsStillTalking(string key, int tapSteps)
+    {
+        if (key == TutorialKey.Four)
+        {
+            game.JumpToStage(1).BuildUp(workRooms: 1);
+            User.Tutorial.Remove(key);
+            Tutorial.StartTutorial(key);
+        }
+        else
+        {
+            game.BeginTutorial(key);
+        }
+
+        game.FollowTutorial(tapSteps);
+        TutorialMap scenario = Tutorial.Running!;
+        TutorialEntity line = Assert.IsType<TutorialEntityConversation>(scenario.Step);
+        Assert.True(scenario.Speech.IsTyping);
+        User.EarnMoney(1_000_000);
+        RoomData sawmill = Root.RoomData(InGame.GetPrisonRoomByOrder(1)!.RoomIndex)!;
+        int level = sawmill.Level;
+        Node control = key == TutorialKey.Four ? scenario.Spotlight.Target! : game.Driver.Find("PopupEventEnter/EnterBtn");
+        Assert.False(scenario.Speech.Node.WorldRect.Overlaps(control.WorldRect));
+
+        game.Driver.ClickAt(control.WorldRect.Center);
+        game.Host.Step(2);
+        Assert.NotSame(line, scenario.Step);
+        if (key == TutorialKey.Four)
+            Assert.Equal(level + 1, sawmill.Level);
+        else
+            game.Host.RunUntil(() => GameRoot.isEventMode, limit: 5);
+    }
+
+    [Fact]
+    public void AManagerWhoIsAlreadyAtWorkIsNotAskedForAgain()
+    {
+        game.JumpToStage(2).BuildUp(workRooms: 0, managers: 1);
+        User.Tutorial.Remove(TutorialKey.Five);
+        Tutorial.StartTutorial(TutorialKey.Five);
+        var asked = new List<int>();
+
+        new Bot(game).PlayUntil(() =>
+        {
+            if (Tutorial.Running?.Spotlight.Target?.GetInParents<ItemEquipCard>() is { } cell
+                && UI.GetUI<PopupEquipCard>() is { } popup && popup.isEquipManager(cell.Idx))
+                asked.Add(cell.Idx);
+            return !Tutorial.IsActive();
+        });
+
+        Assert.Empty(asked);
+        Assert.True(Root.RoomData(31101)!.ManagerSlot(1).Value > 0);
+    }
+
     [Fact]
     public void OneTapFinishesALineAndTheNextGoesOn()
     {

@@ -14,6 +14,7 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     [Setting] private int tutoStep;
 
     private Node? target;
+    private bool tapped;
 
     /// <summary>The targets that no template publishes, for when there is no identifier.</summary>
     public enum CustomBtnType
@@ -39,11 +40,17 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     public override void StartEntity()
     {
         base.StartEntity();
-        target = id == TutorialIdent.None ? FindBuiltIn() : FindPublished();
+        target = FindTarget();
         target?.Active = true;
         if (target is not { ActiveInScene: true } || target.WorldRect.IsEmpty)
         {
             Finish();
+            return;
+        }
+
+        if (tapped)
+        {
+            Click(target);
             return;
         }
 
@@ -53,6 +60,33 @@ public sealed class TutorialEntityClickWait : TutorialEntity
             Map.Speech.Say(npcTextKey, goesOnByTap: false);
     }
 
+    /// <summary>The control that this step will point at, as things stand, or null.</summary>
+    public Node? Target() => FindTarget() is { ActiveInScene: true } control ? control : null;
+
+    /// <summary>Whether a point lies on the control that this step will point at, as things stand.</summary>
+    public bool Aims(Vector2 point) => Target() is { } control && control.WorldRect.Contains(point);
+
+    /// <summary>Makes the step act as soon as it starts, as if its control had been tapped already.</summary>
+    public void TakeTap() => tapped = true;
+
+    /// <summary>Works a button or a toggle as a tap on it would.</summary>
+    public static void PassOn(Node control)
+    {
+        if (control.Get<ButtonPressed>() is { } held)
+        {
+            held.Tap();
+        }
+        else if (control.Get<Button>() is { } button)
+        {
+            button.Invoke();
+        }
+        else if (control.Get<Toggle>() is IPressHandler toggle)
+        {
+            toggle.OnPress(default);
+            toggle.OnRelease(default, clicked: true);
+        }
+    }
+
     protected override void Update()
     {
         if (target is not { ActiveInScene: true })
@@ -60,6 +94,8 @@ public sealed class TutorialEntityClickWait : TutorialEntity
         else if (WasTapped(target.WorldRect))
             Click(target);
     }
+
+    private Node? FindTarget() => id == TutorialIdent.None ? FindBuiltIn() : FindPublished();
 
     private Node? FindPublished()
     {
@@ -82,8 +118,9 @@ public sealed class TutorialEntityClickWait : TutorialEntity
             CustomBtnType.Slot => room?.getSlot(0)?.btnSlot.Node,
             CustomBtnType.OpenBtn => room?.btnOpen.Node,
             CustomBtnType.Jailer => room?.getJailer(0)?.btnJailer.Node,
-            CustomBtnType.UIEquipCard => equip?.GetLoadCardItem(0)?.cardItem.Node,
-            CustomBtnType.UIEquipBtn => equip?.GetLoadCardItem(0)?.EquipBtn.Node,
+            // A card that is chosen already, or works elsewhere, is not what the player is asked to equip.
+            CustomBtnType.UIEquipCard => equip?.FirstCardToEquip?.cardItem.Node,
+            CustomBtnType.UIEquipBtn => equip?.FirstCardToEquip?.EquipBtn.Node,
             CustomBtnType.UIEquipedCard => equip?.GetEquipCardItem(0)?.cardItem.Node,
             CustomBtnType.UIEquipedCardInfo => equip?.GetEquipCardItem(0)?.InfoBtn.Node,
             CustomBtnType.UICardExchangeCard => TutorialTargets.FirstSpareCard,
@@ -102,15 +139,10 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     private void Click(Node control)
     {
         Finish();
-        if (control.Get<Button>() is { } button)
-        {
+        if (control.Get<ButtonPressed>() is null && control.Get<Button>() is { } button)
             Press(button);
-        }
-        else if (control.Get<Toggle>() is IPressHandler toggle)
-        {
-            toggle.OnPress(default);
-            toggle.OnRelease(default, clicked: true);
-        }
+        else
+            PassOn(control);
 
         if (TutorialKey.All.TakeWhile(key => key != Map.Node.Name).Count() is var place && place < TutorialKey.All.Count)
             Analytics.SendToAll($"m_funnel_tutorial_{place + 1}_{tutoStep}");

@@ -1,6 +1,9 @@
 namespace Korvine.Game;
 
-/// <summary>The foreman says a line. One tap finishes its typing, the next goes on, and ends any focus.</summary>
+/// <summary>
+/// The foreman says a line. One tap finishes its typing, the next goes on, and ends any focus. A tap on the control that
+/// he talks about, or on the one that he is about to point at, works it at once and goes on. His box keeps clear of both.
+/// </summary>
 public sealed class TutorialEntityConversation : TutorialEntity
 {
     [Setting(Main = true)]
@@ -9,7 +12,7 @@ public sealed class TutorialEntityConversation : TutorialEntity
     public override void StartEntity()
     {
         base.StartEntity();
-        Map.Speech.Say(npcTextKey, goesOnByTap: true);
+        Map.Speech.Say(npcTextKey, goesOnByTap: true, (Map.NextStep as TutorialEntityClickWait)?.Target());
     }
 
     protected override void Update()
@@ -17,12 +20,31 @@ public sealed class TutorialEntityConversation : TutorialEntity
         if (!WasTapped(Screen.Rect))
             return;
 
-        if (Map.Speech.IsTyping)
+        Vector2 at = Scene.Input.PointerPosition;
+        TutorialSpotlight spotlight = Map.Spotlight;
+        Node? lit = spotlight.TargetTakesTap ? spotlight.Target : null;
+        if (lit is { ActiveInScene: true } && lit.WorldRect.Contains(at))
         {
-            Map.Speech.FinishLine();
+            End();
+            TutorialEntityClickWait.PassOn(lit);
             return;
         }
 
+        if (Map.NextStep is TutorialEntityClickWait next && next.Aims(at))
+        {
+            next.TakeTap();
+            End();
+            return;
+        }
+
+        if (Map.Speech.IsTyping)
+            Map.Speech.FinishLine();
+        else
+            End();
+    }
+
+    private void End()
+    {
         Map.Speech.Hush();
         Map.Spotlight.Clear();
         Done();

@@ -9,6 +9,9 @@ public sealed class TutorialEntityFocus : TutorialEntity
     [Setting] private Vector2 paddingSize;
     [Setting] private Vector2 paddingPosition;
 
+    // A control that the player may work while the foreman talks about it: the first tap on it acts and ends the line.
+    [Setting] private bool tappable;
+
     /// <summary>The targets that no template publishes, for when there is neither a room nor an identifier.</summary>
     public enum CustomFocusType
     {
@@ -29,7 +32,7 @@ public sealed class TutorialEntityFocus : TutorialEntity
             : FindBuiltIn();
         target?.Active = true;
         if (target is { ActiveInScene: true })
-            Map.Spotlight.Show(target, paddingSize, paddingPosition);
+            Map.Spotlight.Show(target, paddingSize, paddingPosition, takesTap: tappable);
         Done();
     }
 
