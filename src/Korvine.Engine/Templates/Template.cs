@@ -46,6 +46,12 @@ public sealed class Template
         return target;
     }
 
+    /// <summary>
+    /// Every value written for a component's setting, with the place where it was written: in a piece, or where a parameter
+    /// was given. Checks of content read this to name the line at fault once, however many templates use the piece.
+    /// </summary>
+    public IEnumerable<(Type Component, string Setting, Yaml Value)> Settings => parts.Value.SelectMany(part => part.Settings);
+
     /// <summary>Throws whatever is wrong with the template.</summary>
     internal Template Checked()
     {
@@ -54,5 +60,6 @@ public sealed class Template
     }
 
     internal sealed record Part(
-        string Name, int Parent, Placement Placement, (Type Type, (Member, ValueMaker)[] Members)[] Components);
+        string Name, int Parent, Placement Placement, (Type Type, (Member, ValueMaker)[] Members)[] Components,
+        (Type Component, string Setting, Yaml Value)[] Settings);
 }

@@ -12,7 +12,9 @@ internal sealed class TemplateCompiler(TemplateLibrary library, ContentFolder co
         draft.Name,
         draft.Parent is null ? -1 : drafts.IndexOf(draft.Parent),
         Placement.Read(draft.Placement, NaturalSize(draft)),
-        [.. draft.Components.Select(component => (component.Type, CompileMembers(draft, component)))]))];
+        [.. draft.Components.Select(component => (component.Type, CompileMembers(draft, component)))],
+        [.. draft.Components.SelectMany(component =>
+            component.Values.Select(value => (component.Type, value.Key.Name, value.Value)))]))];
 
     private static bool IsReference(Type type) => type == typeof(Node) || type.IsAssignableTo(typeof(Component));
 

@@ -18,4 +18,11 @@ public sealed class ArtCheck : IContentCheck
             faults.Try(() => sprites.Read(new Yaml(where, address)).Paint(canvas));
         }
     }
+
+    /// <summary>Whether there is a drawing or alias at an address; a variant after '@' is not looked at.</summary>
+    public static Func<string, bool> Exists(ContentFolder content) => content.Cached("sprite addresses", () =>
+    {
+        HashSet<string> addresses = [.. SpriteLibrary.Of(content).Addresses.Select(entry => entry.Address)];
+        return (Func<string, bool>)(address => addresses.Contains(address.Split('@')[0]));
+    });
 }

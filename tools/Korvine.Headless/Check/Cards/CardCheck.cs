@@ -4,7 +4,7 @@ using static Korvine.Game.Config;
 
 namespace Korvine.Tools;
 
-/// <summary>The cards that the code names exist, and each card's buffs suit its type.</summary>
+/// <summary>The cards that the code names exist, each card's buffs suit its type, and its <c>img</c> names its art.</summary>
 public sealed class CardCheck : RowCheck
 {
     private const int ScratchCard = 51001;
@@ -27,7 +27,23 @@ public sealed class CardCheck : RowCheck
             Require(card.gem_price > 0 && card.point > 0, at, "gem_price and point must be positive");
             CheckBonus(card, at);
             CheckSpecialBuff(card, at);
+            CheckArt(card, at);
         }
+    }
+
+    // Missing art shows no error in play: an empty frame, a stand-in figure or a bare stake-out.
+    private void CheckArt(CardData card, SourceLine at)
+    {
+        Func<string, bool> sprite = ArtCheck.Exists(Content);
+        TemplateLibrary templates = TemplateLibrary.Of(Content, typeof(Korvine.Game.GameApp).Assembly);
+        List<string> missing = [];
+        if (!sprite($"cards/{card.img}"))
+            missing.Add($"sprite 'cards/{card.img}'");
+        if (card.CardType is not E_CARDTYPE.MiniGame && !templates.Exists($"Tav/{card.img}"))
+            missing.Add($"template 'Tav/{card.img}'");
+        if (card.CardType is E_CARDTYPE.StakeOut && !sprite($"dynamic/Dynamic_{card.img}"))
+            missing.Add($"sprite 'dynamic/Dynamic_{card.img}'");
+        Require(missing.Count == 0, at, $"img '{card.img}' names no art: there is no {string.Join(" nor ", missing)}");
     }
 
     private void CheckBonus(CardData card, SourceLine at)
