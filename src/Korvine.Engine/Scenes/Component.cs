@@ -51,7 +51,8 @@ public abstract class Component
     protected CompositeDisposable UntilDestroyed => untilDestroyed ??= [];
 
     /// <summary>Runs the routine's first step at once. It ends early when the node is deactivated or destroyed.</summary>
-    public Routine StartRoutine(IEnumerable<Wait> steps) => Routine.Start(Node, steps);
+    public Routine StartRoutine(IEnumerable<Wait> steps, Action<Exception>? onFailure = null) =>
+        Routine.Start(Node, steps, onFailure);
 
     /// <summary>Calls back after a wait, unless the node is deactivated or destroyed first.</summary>
     public Routine After(Wait wait, Action callback) => Routine.After(Node, wait, callback);

@@ -10,19 +10,22 @@ public sealed class Routine
     private readonly Stack<IEnumerator<Wait>> steps = new();
     private readonly Node owner;
     private readonly int ownerDeactivations;
+    private readonly Action<Exception>? onFailure;
     private Wait wait;
     private long waitingSince;
     private double deadline;
     private bool stopped;
 
-    private Routine(Node owner) => (this.owner, ownerDeactivations) = (owner, owner.Deactivations);
+    private Routine(Node owner, Action<Exception>? onFailure) =>
+        (this.owner, ownerDeactivations, this.onFailure) = (owner, owner.Deactivations, onFailure);
 
     public bool IsRunning => !stopped && !owner.IsDestroyed && owner.Deactivations == ownerDeactivations;
 
     /// <summary>Runs the first step before it returns.</summary>
-    public static Routine Start(Node owner, IEnumerable<Wait> steps)
+    /// <param name="onFailure">Told, after the log, of an exception that has ended the routine, in any step of it.</param>
+    public static Routine Start(Node owner, IEnumerable<Wait> steps, Action<Exception>? onFailure = null)
     {
-        var routine = new Routine(owner);
+        var routine = new Routine(owner, onFailure);
         routine.steps.Push(steps.GetEnumerator());
         routine.Resume();
         if (routine.IsRunning)
@@ -98,6 +101,8 @@ public sealed class Routine
         {
             stopped = true;
             Log.Error(e);
+            if (onFailure is not null)
+                Log.Guard(e, onFailure);
         }
     }
 

@@ -38,6 +38,9 @@ public sealed partial class UserDataSystem
         return IsSaving;
     }
 
+    /// <summary>Drops the saves asked for so far and all further ones, for a game that could not be built.</summary>
+    public void AbandonSaving() => StopSaving();
+
     private void Mark(TableSet tables)
     {
         if (IsSaving)

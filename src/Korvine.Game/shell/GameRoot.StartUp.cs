@@ -107,6 +107,18 @@ public sealed partial class GameRoot
         Fail(fault.Message);
     }
 
+    /// <summary>
+    /// Ends a start or a rebuild that has thrown with its reason in the window. Nothing of the half-built game is saved, so
+    /// the next start finds the save as it was.
+    /// </summary>
+    internal void FailToBuild(Exception e)
+    {
+        UserData.AbandonSaving();
+        init = false;
+        UISystem.LockScreen(false);
+        Fail($"The game could not be built from its save, which has been left as it was. {e.GetType().Name}: {e.Message}");
+    }
+
     private void Fail(string reason)
     {
         HasFailed = true;

@@ -102,7 +102,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
         Scene.PauseChanged += OnApplicationPause;
         Scene.Quitting += SaveBeforeLeaving;
         UserData.Notices.Subscribe(key => StartRoutine(ShowSaveNotice(key))).AddTo(UntilDestroyed);
-        StartRoutine(StartUp());
+        StartRoutine(StartUp(), FailToBuild);
     }
 
     protected override void Update()

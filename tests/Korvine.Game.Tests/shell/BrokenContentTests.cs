@@ -52,4 +52,25 @@ public sealed class BrokenContentTests
         game.Driver.Click("Crash/closeBtn");
         Assert.True(game.Host.HasQuit && !Root.init);
     }
+
+    [Fact]
+    public void ASaveThatCannotBeBuiltEndsStartUpWithAMessageAndIsLeftAsItWas()
+    {
+        using var game = new HeadlessGame().StartPastTutorials();
+        User.StageIdx.Value = 999;
+        User.Save(SaveDataType.UserData);
+        game.Host.Step();
+        game.Kill();
+        string file = Path.Combine(game.DataDir, Sqlite.database_new_name);
+        byte[] saved = File.ReadAllBytes(file);
+
+        game.Launch().Host.ExpectError("");
+        game.WaitFor<PopupCrash>();
+        game.Host.Run(10);
+        game.Driver.Click("Crash/btnCopy");
+        Assert.StartsWith("The game could not be built from its save", game.Host.Clipboard);
+        game.Driver.Click("Crash/closeBtn");
+        game.Kill();
+        Assert.Equal(saved, File.ReadAllBytes(file));
+    }
 }

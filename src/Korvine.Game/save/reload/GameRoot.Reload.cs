@@ -19,7 +19,7 @@ public sealed partial class GameRoot
         InGame.ClearAll();
         eventMode = false;
         FlyADSystem.SetEnabled(false);
-        StartRoutine(Rebuild(finish));
+        StartRoutine(Rebuild(finish), FailToBuild);
     }
 
     private IEnumerable<Wait> Rebuild(Action<LoadingPage?> finish)
