@@ -33,6 +33,12 @@ public sealed partial class UserDataSystem
         ConnectReadOnlyEvtDatas();
         ConnectOwed();
         isInit = true;
+        if (BringTimesBack())
+        {
+            Save(SaveDataType.All);
+            Save(SaveDataType.EventAll);
+        }
+
         Log.Guard(Loaded);
     }
 

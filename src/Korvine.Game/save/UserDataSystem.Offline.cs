@@ -29,18 +29,19 @@ public sealed partial class UserDataSystem
     }
 
     /// <summary>
-    /// When the current mode was last played. Without a time in this device's preferences it is the time of the first call.
-    /// The save's copy goes before that one, because it is committed together with the money that an absence has paid.
+    /// When the current mode was last played: the save's copy, which is committed together with the money that an absence
+    /// has paid; else, for a save older than that copy, this device's preferences; else the time of the first call. A time
+    /// that no clock can show counts as none.
     /// </summary>
     public DateTime GetUserLastLoginTime()
     {
         if (Mode.LastLoginTime == default)
         {
             string? text = Preferences.Current.GetString(LoginKeyOf(Mode));
-            bool isTime = long.TryParse(text, CultureInfo.InvariantCulture, out long ticks)
-                && ticks > 0 && ticks <= DateTime.MaxValue.Ticks;
+            DateTime preferred = long.TryParse(text, CultureInfo.InvariantCulture, out long ticks)
+                && ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : default;
             DateTime saved = Mode.Record.LastLoginTime;
-            Mode.LastLoginTime = !isTime ? Now : saved == default ? new DateTime(ticks) : saved;
+            Mode.LastLoginTime = TimeSystem.IsPlausible(saved) ? saved : TimeSystem.IsPlausible(preferred) ? preferred : Now;
         }
 
         return Mode.LastLoginTime;
@@ -49,13 +50,19 @@ public sealed partial class UserDataSystem
     public void SetUserLastLoginTime(DateTime time)
     {
         AdvanceLastLoginTime(time);
-        Preferences.Current.SetString(LoginKeyOf(Mode), time.Ticks.ToString(CultureInfo.InvariantCulture));
+        Preferences.Current.SetString(LoginKeyOf(Mode), Mode.LastLoginTime.Ticks.ToString(CultureInfo.InvariantCulture));
         Preferences.Current.Flush();
     }
 
-    /// <summary>Moves the save's copy alone, which is cheap enough to do while the game is played.</summary>
+    /// <summary>
+    /// Moves the save's copy alone, which is cheap enough to do while the game is played. It never moves backwards: a clock
+    /// set back and then forward again would otherwise have the same absence paid on each round.
+    /// </summary>
     public void AdvanceLastLoginTime(DateTime time)
     {
+        if (time < GetUserLastLoginTime())
+            return;
+
         Mode.LastLoginTime = Mode.Record.LastLoginTime = time;
         Mode.Save(SaveDataType.UserData);
     }
@@ -66,10 +73,11 @@ public sealed partial class UserDataSystem
 
     private static string LoginKeyOf(ModeData mode) => mode.IsEvent ? eventLoginTimeKey : loginTimeKey;
 
-    // The cached time goes too, or the time played since would be paid as an absence.
+    // The mode is counted as played from now, or the time played since would be paid as an absence.
     private static void ForgetLoginTime(ModeData mode)
     {
         Preferences.Current.Delete(LoginKeyOf(mode));
-        mode.LastLoginTime = default;
+        mode.LastLoginTime = mode.Record.LastLoginTime = Now;
+        mode.Save(SaveDataType.UserData);
     }
 }

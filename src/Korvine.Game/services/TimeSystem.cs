@@ -21,13 +21,14 @@ public static class TimeSystem
         }
 
         TimeProvider device = Scene.Current.Host.Clock;
-        Clock.standardTime = TimeZoneInfo.ConvertTime(served ?? device.GetUtcNow(), device.LocalTimeZone).DateTime;
+        DateTimeOffset utc = served is { } date && IsPlausible(date.UtcDateTime) ? date : device.GetUtcNow();
+        Clock.standardTime = Plausible(TimeZoneInfo.ConvertTime(utc, device.LocalTimeZone).DateTime);
     }
 
     public static DateTime GetCurTime() => Clock.standardTime + Uptime();
 
     /// <summary>For the developer panel: from now on the time is this one plus the time since the start.</summary>
-    public static void SetDebugTime(DateTime time) => Clock.standardTime = time;
+    public static void SetDebugTime(DateTime time) => Clock.standardTime = Plausible(time);
 
     /// <summary>Reads a date with the month before the day. A text that is none gives the zero date.</summary>
     public static DateTime GetConvertUSTimeFromString(string strTime) =>
@@ -40,11 +41,21 @@ public static class TimeSystem
     public static int SecondsLeft(DateTime start, int seconds) =>
         int.CreateSaturating((long)seconds - (Now - start).WholeSeconds());
 
+    /// <summary>
+    /// What the game's clock may show. Far from the calendar's ends, so that adding a wait or a season to it never overflows.
+    /// </summary>
+    public static bool IsPlausible(DateTime time) => time >= Earliest && time < Latest;
+
+    private static readonly DateTime Earliest = new(2000, 1, 1);
+    private static readonly DateTime Latest = new(2900, 1, 1);
+
+    private static DateTime Plausible(DateTime time) => time < Earliest ? Earliest : time >= Latest ? Latest : time;
+
     private static TimeSpan Uptime() => TimeSpan.FromMilliseconds((long)Math.Round(Scene.Current.Time.Real * 1000));
 
     private sealed class TrustedClock
     {
         // The device's time serves until the fetch, since the window can be minimised before that.
-        public DateTime standardTime { get; set; } = Scene.Current.Host.Clock.GetLocalNow().DateTime - Uptime();
+        public DateTime standardTime { get; set; } = Plausible(Scene.Current.Host.Clock.GetLocalNow().DateTime - Uptime());
     }
 }

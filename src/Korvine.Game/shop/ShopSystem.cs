@@ -6,7 +6,7 @@ namespace Korvine.Game;
 /// <summary>The shop's state and timers.</summary>
 public sealed partial class ShopSystem
 {
-    private const int HoursBetweenRenewals = 12;
+    internal const int HoursBetweenRenewals = 12;
 
     private readonly SecondTicker ticker = new();
     private readonly SerialDisposable rouletteLevels = new();

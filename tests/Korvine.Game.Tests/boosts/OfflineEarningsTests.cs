@@ -93,6 +93,39 @@ public sealed class OfflineEarningsTests : IDisposable
         AssertNoOffer();
     }
 
+    [Fact]
+    public void AClockWoundBackAndForthPaysOnlyTheRealAbsence()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            game.Restart(away: -TimeSpan.FromDays(3));
+            game.Restart(away: TimeSpan.FromDays(3) + TimeSpan.FromSeconds(5));
+        }
+
+        Assert.Equal(0, Earned);
+        game.Restart(away: hour);
+        Assert.InRange(Earned, User.GetOfflineValue(PaidOfAnHour), User.GetOfflineValue(PaidOfAnHour + 30));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"LoginTime_New\": ")]
+    [InlineData("[]")]
+    public void AnAbsenceIsPaidFromTheSaveWhenThePreferencesAreLost(string? preferences)
+    {
+        game.Quit();
+        string file = Path.Combine(game.DataDir, Preferences.FileName);
+        if (preferences is null)
+            File.Delete(file);
+        else
+            File.WriteAllText(file, preferences);
+
+        game.Clock.Now += hour;
+        game.Start().CloseOfflineOffers();
+        Assert.InRange(Earned, User.GetOfflineValue(PaidOfAnHour), User.GetOfflineValue(PaidOfAnHour + 5));
+        AssertNoOffer();
+    }
+
     private void AssertNoOffer()
     {
         game.Host.Run(1);

@@ -33,6 +33,8 @@ public sealed class StartUpRequestTests : IDisposable
     [Theory]
     [InlineData("200 OK", Dated, "01/03/2023 14:00")]
     [InlineData("200 OK", "Date: teatime", "01/06/2027 10:00")]
+    [InlineData("200 OK", "Date: Mon, 01 Jan 0001 00:00:00 GMT", "01/06/2027 10:00")]
+    [InlineData("200 OK", "Date: Fri, 31 Dec 9999 23:59:59 GMT", "01/06/2027 10:00")]
     [InlineData("500 Broken", Dated, "01/06/2027 10:00")]
     [InlineData(null, "", "01/06/2027 10:00")]
     public void TheServersDateIsTrustedOnlyInAGoodAnswer(string? status, string header, string expected)

@@ -40,7 +40,7 @@ public sealed class CloudTests : IDisposable
         game.Quit();
         Start();
         Assert.Equal((savedAt, 5), (Peek()?.items.saveDate, User.Cash.Value));
-        User.SetUserLastLoginTime(Now.AddHours(-3));
+        User.LastLoginTime = Now.AddHours(-3);
         Restore();
 
         Assert.Equal(["saved", "restored"], outcomes);

@@ -63,12 +63,12 @@ public sealed class RestartTests : IDisposable
         (User.StageIdx.Value, User.Hotdog.Value, User.Cash.Value, User.InBusMoney) = (2, 40, Price, 5);
         User.VIPEndTicks = Now.AddDays(rebirth ? 1 : -1).Ticks;
         Root.ShopSystem.VIP = !rebirth;
-        User.SetUserLastLoginTime(Now.AddHours(-3));
+        User.LastLoginTime = Now.AddHours(-3);
         User.GameNotifications.Add(new(GameNotificationSystem.NotificationType.Once, Badge, -1, -1));
         User.EventIdx.Value = Tables.Get<EventInfo>().DataList[0].idx;
         GameRoot.isEventMode = true;
         User.Hotdog.Value = 9;
-        User.SetUserLastLoginTime(Now.AddHours(-3));
+        User.EventLastLoginTime = Now.AddHours(-3);
 
         Assert.True(StartOver(rebirth));
         Assert.True(UI.IsLocked);
@@ -83,7 +83,7 @@ public sealed class RestartTests : IDisposable
         Assert.True(UI.IsShowing<HUD>());
         Assert.DoesNotContain(User.GameNotifications, badge => badge.Category == Badge);
         Assert.True(Now - User.GetUserLastLoginTime() < TimeSpan.FromMinutes(1));
-        Assert.True(rebirth ? Now - User.EventLastLoginTime < TimeSpan.FromMinutes(1) : User.EventLastLoginTime == default);
+        Assert.True(Now - User.EventLastLoginTime < TimeSpan.FromMinutes(1));
 
         User.Money.Value = 77;
         User.Save(SaveDataType.UserData);

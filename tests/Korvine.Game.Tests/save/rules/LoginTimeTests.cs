@@ -5,7 +5,7 @@ public sealed class LoginTimeTests : RuleFixture
     [Fact]
     public void EachModeKeepsItsOwnTimeUntilItIsDeleted()
     {
-        (DateTime normal, DateTime inEvent) = (Now.AddSeconds(-3), Now.AddHours(-5));
+        (DateTime normal, DateTime inEvent) = (Now.AddSeconds(3), Now.AddHours(5));
         Root.IsOfflineOfferSettled = false;
         User.SetUserLastLoginTime(normal);
         EnterSeason();
@@ -19,15 +19,45 @@ public sealed class LoginTimeTests : RuleFixture
         Assert.Equal(Now, User.GetUserLastLoginTime());
     }
 
-    [Fact]
-    public void AnUnreadableTimeIsNoAbsence()
+    [Theory]
+    [InlineData("yesterday", 0L)]
+    [InlineData("-4", 0L)]
+    [InlineData("9223372036854775807", 0L)]
+    [InlineData("1", 0L)]
+    [InlineData("yesterday", 3155378975999999999L)]
+    public void ATimeThatIsUnreadableOrNoClocksIsNoAbsence(string preferred, long saved)
     {
-        foreach (string text in (string[])["yesterday", "-4", "9223372036854775807"])
+        Preferences.Current.SetString(UserDataSystem.loginTimeKey, preferred);
+        (User.LastLoginTime, User.Mode.Record.LastLoginTime) = (default, new DateTime(saved));
+        Assert.Equal(Now, User.GetUserLastLoginTime());
+    }
+
+    [Fact]
+    public void TheSavesTimeGoesBeforeThePreferencesAndEitherServesAlone()
+    {
+        DateTime hourAgo = Now.AddHours(-1);
+        string ticks(DateTime time) => time.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach ((DateTime saved, string? preferred) in new (DateTime, string?)[]
+                 { (hourAgo, null), (hourAgo, ticks(Now.AddHours(-9))), (default, ticks(hourAgo)) })
         {
-            User.DeleteOfflineData();
-            Preferences.Current.SetString(UserDataSystem.loginTimeKey, text);
-            Assert.Equal(Now, User.GetUserLastLoginTime());
+            Preferences.Current.Delete(UserDataSystem.loginTimeKey);
+            if (preferred is not null)
+                Preferences.Current.SetString(UserDataSystem.loginTimeKey, preferred);
+            (User.LastLoginTime, User.Mode.Record.LastLoginTime) = (default, saved);
+            Assert.Equal(hourAgo, User.GetUserLastLoginTime());
         }
+    }
+
+    [Fact]
+    public void TheLastLoginTimeNeverMovesBackwards()
+    {
+        DateTime ahead = Now.AddDays(3);
+        User.SetUserLastLoginTime(ahead);
+        User.SetUserLastLoginTime(Now);
+        User.AdvanceLastLoginTime(Now.AddHours(1));
+        KillAfterThisFrame();
+        Assert.Equal((ahead, ahead.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (User.GetUserLastLoginTime(), Preferences.Current.GetString(UserDataSystem.loginTimeKey)));
     }
 
     [Fact]

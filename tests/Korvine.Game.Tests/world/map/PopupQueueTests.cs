@@ -48,7 +48,7 @@ public sealed class PopupQueueTests : IDisposable
     [InlineData(130, true)]
     public void An_absence_of_over_twice_the_minimum_is_offered_on_arrival(int seconds, bool offered)
     {
-        User.SetUserLastLoginTime(Now.AddSeconds(-seconds));
+        User.LastLoginTime = Now.AddSeconds(-seconds);
         InGame.LoadInitPopups();
         Assert.Equal(offered, UI.IsLoading<PopupOfflineReward>());
     }
