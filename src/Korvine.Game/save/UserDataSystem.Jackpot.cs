@@ -35,6 +35,7 @@ public sealed partial class UserDataSystem
         {
             evtUserData.ResetRetryCntTime = NextMidnight;
             evtUserData.RemainJackPotRetry = Define.Value("jackpot_retry_chance");
+            Save(SaveDataType.EventUserData);
         }
 
         return RemainJackpotRetryCnt > 0 && Cash.Value >= JackpotRetryPrice;

@@ -147,7 +147,8 @@ public sealed partial class UserDataSystem
         }
         else
         {
-            DateTime since = isStakeOut ? Now : default;
+            // The event's table keeps no collection time, and the event has no garden to collect in.
+            DateTime since = isStakeOut && !mode.IsEvent ? Now : default;
             mode.ManagerData.Add(new() { ManagerIdx = idx, ManagerLv = 1, ManagerCount = copies - 1, earnItemTime = since });
         }
 

@@ -58,5 +58,8 @@ public sealed partial class RoomData
         Root.BuffManager.RefreshManager(RoomIndex);
     }
 
-    private static void Save() => User.Mode.Save(SaveDataType.RoomData);
+    // Into the table of the mode that holds this room, which need not be the current one: a popup may outlast a change of mode.
+    private void Save() =>
+        (User.EventMode.StageData?.RoomState.GetValueOrDefault(RoomIndex) == this ? User.EventMode : User.NormalMode)
+            .Save(SaveDataType.RoomData);
 }

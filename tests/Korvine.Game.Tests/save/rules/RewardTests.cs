@@ -178,4 +178,15 @@ public sealed class RewardTests : RuleFixture
         Assert.Equal(hotdogs + CardExtension.UpgradeProduceTD(StakeOutCard).RewardAt(3).count, User.Hotdog.Value);
         Assert.Equal(collected, User.GetManagerData(StakeOutCard)!.earnItemTime);
     }
+
+    [Fact]
+    public void AStakeOutCardWonInTheEventStartsNoClockThatItsTableCannotKeep()
+    {
+        EnterSeason();
+        Hire(StakeOutCard);
+        DateTime granted = User.GetManagerData(StakeOutCard)!.earnItemTime;
+        KillAfterThisFrame();
+        EnterSeason();
+        Assert.Equal((default, default), (granted, User.GetManagerData(StakeOutCard)!.earnItemTime));
+    }
 }

@@ -39,6 +39,17 @@ public sealed class RoomRuleTests : RuleFixture
     }
 
     [Fact]
+    public void ARoomIsSavedInItsOwnModeThoughTheOtherIsPlayed()
+    {
+        RoomData normal = Room;
+        EnterSeason();
+        normal.EquipManager(1, CardA);
+        normal.IncreaseLevel(normal.Level);
+        KillAfterThisFrame();
+        Assert.Equal((CardA, normal.Level), (Room.Manager, Room.Level));
+    }
+
+    [Fact]
     public void ANormalRoomRunsByItselfWithTheManagersItsStageAsks()
     {
         Hire(CardA);

@@ -49,6 +49,16 @@ public sealed class SeasonRuleTests : RuleFixture
     }
 
     [Fact]
+    public void TheDaysRetriesAreKeptOnceHandedOut()
+    {
+        User.Cash.Value = 0;
+        Assert.False(User.CheckEnableRetryJackpot());
+        KillAfterThisFrame();
+        Assert.Equal((Now.Date.AddDays(1), Define.Value("jackpot_retry_chance")),
+            (User.JackpotRetryNextResetTime, User.RemainJackpotRetryCnt));
+    }
+
+    [Fact]
     public void PassRewardsReachTheEventSetFromTheNormalGame()
     {
         LeaveSeason();
