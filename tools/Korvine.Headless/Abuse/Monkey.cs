@@ -194,7 +194,7 @@ public sealed partial class Monkey
         void Compare()
         {
             User.Loaded -= Compare;
-            List<Change> changes = left?.ChangesTo(SaveState.Live) ?? [];
+            List<Change> changes = SaveRules.ExceptBroughtBack(left?.ChangesTo(SaveState.Live) ?? [], Now);
             SaveRules.RequireNone("The state differs after a restart", orderly ? changes : SaveRules.Losses(changes));
         }
     }

@@ -20,6 +20,14 @@ public static class SaveRules
     public static List<Change> Losses(List<Change> differences) =>
         differences.FindAll(change => !savedLazily.Contains(change.Cell.Column));
 
+    /// <summary>
+    /// Leaves out the times that a start has brought back from the future, as it does to waits saved before the clock
+    /// was set back.
+    /// </summary>
+    public static List<Change> ExceptBroughtBack(List<Change> changes, DateTime now) =>
+        changes.FindAll(change => !(IsTime(change.Before, out DateTime before) && IsTime(change.After, out DateTime after)
+            && after < before && before > now));
+
     public static void RequireNone(string fault, List<Change> changes)
     {
         if (changes.Count > 0)
@@ -74,4 +82,7 @@ public static class SaveRules
     private static bool IsPayment(Change change) => currencies.Contains(change.Cell.Column)
         && change is { Before: { } before, After: { } after }
         && BigInteger.Parse(after, CultureInfo.InvariantCulture) < BigInteger.Parse(before, CultureInfo.InvariantCulture);
+
+    private static bool IsTime(string? text, out DateTime time) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 }

@@ -21,7 +21,10 @@ public sealed partial class HeadlessGame(string? dataDir = null) : IDisposable
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>Starts on a Wednesday morning, between two events.</summary>
+    /// <summary>
+    /// Starts on a fixed Wednesday morning, between two events, so that tests come out the same. A verb that leaves a save
+    /// starts at the real time instead.
+    /// </summary>
     public ManualClock Clock { get; init; } = new(new DateTimeOffset(2027, 1, 6, 8, 0, 0, TimeSpan.Zero));
 
     public HeadlessDevice Device { get; } = new();

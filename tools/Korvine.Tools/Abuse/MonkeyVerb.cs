@@ -15,20 +15,22 @@ public static class MonkeyVerb
         var frames = new Option<int>("--frames") { Description = "For each seed.", DefaultValueFactory = _ => 20_000 };
         var threads = new Option<int>("--threads") { DefaultValueFactory = _ => Environment.ProcessorCount };
         var dataDir = new Option<string>("--data-dir") { Description = "Leave each seed's save in a new folder in this one." };
+        var time = StartTimeOption.Create();
         var command = new Command("monkey", "Play at random, and fail when anything breaks, sticks or is lost.")
         {
-            seeds, first, frames, threads, dataDir,
+            seeds, first, frames, threads, dataDir, time,
         };
         command.SetAction(given => Run(Enumerable.Range(given.GetValue(first), given.GetValue(seeds)),
-            given.GetValue(frames), given.GetValue(threads), given.GetValue(dataDir)));
+            given.GetValue(frames), given.GetValue(threads), given.GetValue(dataDir), StartTime.Of(given.GetValue(time))));
         return command;
     }
 
-    private static int Run(IEnumerable<int> seeds, int frames, int threads, string? dataDir)
+    private static int Run(IEnumerable<int> seeds, int frames, int threads, string? dataDir, DateTimeOffset start)
     {
         var outcomes = new ConcurrentBag<Outcome>();
         Parallel.ForEach(Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = threads }, seed => outcomes.Add(Play(seed, frames, dataDir)));
+            new ParallelOptions { MaxDegreeOfParallelism = threads },
+            seed => outcomes.Add(Play(seed, frames, dataDir, start)));
 
         IEnumerable<string> missed = typeof(UIBase).Assembly.GetTypes()
             .Where(type => type.IsDefined(typeof(UIPathAttribute)) && type.Name.StartsWith("Popup", StringComparison.Ordinal))
@@ -39,13 +41,13 @@ public static class MonkeyVerb
         return clean == outcomes.Count ? 0 : 1;
     }
 
-    private static Outcome Play(int seed, int frames, string? dataDir)
+    private static Outcome Play(int seed, int frames, string? dataDir, DateTimeOffset start)
     {
         string? folder = dataDir is null ? null : Path.Combine(dataDir, $"seed-{seed}");
         if (Directory.Exists(folder))
             throw new IOException($"'{folder}' exists already, and a seed must begin without a save.");
 
-        using var game = new HeadlessGame(folder) { Seed = seed };
+        using var game = new HeadlessGame(folder) { Seed = seed, Clock = StartTime.Clock(start) };
         var monkey = new Monkey(game);
         try
         {
@@ -58,7 +60,7 @@ public static class MonkeyVerb
             Console.WriteLine($"""
                 seed {seed} ({monkey.Start}): FAILED in frame {monkey.Frames}: {e.GetBaseException()}
                   {string.Join("\n  ", monkey.LastMoves)}
-                  replay: monkey --first-seed {seed} --seeds 1 --frames {frames}
+                  replay: monkey --first-seed {seed} --seeds 1 --frames {frames} --time {StartTime.Text(start)}
                 """);
             DropFurtherErrors(game);
             return new Outcome(IsClean: false, monkey.Visited);

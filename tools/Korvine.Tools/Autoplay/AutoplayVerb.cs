@@ -25,9 +25,10 @@ public static class AutoplayVerb
             Description = "Then play the next events, one of each theme, this many active minutes a day, and say how far "
                 + "their free tracks get.",
         };
+        var time = StartTimeOption.Create();
         var command = new Command("autoplay", "Let a bot play the game by pointer.")
         {
-            stage, rebirth, seed, dataDir, shots, without, declineAds, eventMinutes,
+            stage, rebirth, seed, dataDir, shots, without, declineAds, eventMinutes, time,
         };
         command.SetAction(given =>
         {
@@ -36,6 +37,7 @@ public static class AutoplayVerb
                 Without = given.GetValue(without) ?? [],
                 DeclinesAds = given.GetValue(declineAds),
                 EventMinutes = given.GetValue(eventMinutes),
+                Start = StartTime.Of(given.GetValue(time)),
             };
             return given.GetValue(shots) is not { } folder ? Play(run, photograph: null) : Screenshot.WithDisplay(() =>
             {
@@ -50,7 +52,8 @@ public static class AutoplayVerb
     {
         if (run.DataDir is not null)
             Directory.CreateDirectory(run.DataDir);
-        using HeadlessGame game = new HeadlessGame(run.DataDir) { Seed = run.Seed }.Start();
+        using HeadlessGame game =
+            new HeadlessGame(run.DataDir) { Seed = run.Seed, Clock = StartTime.Clock(run.Start) }.Start();
         var bot = new Bot(game, run.Without, run.DeclinesAds);
         try
         {
@@ -144,6 +147,8 @@ public static class AutoplayVerb
         public bool DeclinesAds { get; init; }
 
         public int EventMinutes { get; init; }
+
+        public DateTimeOffset Start { get; init; }
 
         public bool IsOver => User.StageIdx.Value >= ToStage && (!Rebirth || Root.IsRebirth);
     }
