@@ -61,7 +61,9 @@ public sealed partial class InGameBase
 
     public void FocusZoomOut() => MapScroll.ZoomOut();
 
-    public void GotoRoom(int roomIdx) => MapScroll.ScrollTo(GetPrisonRoomByIdx(roomIdx)?.Node);
+    /// <param name="evenInSight">Whether to bring the room to the middle also when it is in sight.</param>
+    public void GotoRoom(int roomIdx, bool evenInSight = false) =>
+        MapScroll.ScrollTo(GetPrisonRoomByIdx(roomIdx)?.Node, evenInSight);
 
     public void GotoRoulette() => MapScroll.ScrollTo(GameRoot.isEventMode ? GetRoulette()?.Node : GetIngameRoulette()?.Node);
 

@@ -42,12 +42,18 @@ public sealed partial class MapScroll
         Focus = new Vector2(0, Math.Min(roof + TopBarHeight - half, road - BottomBarHeight + half));
     }
 
-    /// <summary>Brings a target to the middle of the screen, if there is one.</summary>
-    public void ScrollTo(Node? target)
+    /// <summary>
+    /// Brings a target to the middle of the screen, if there is one. Unless <paramref name="evenInSight"/>, one that lies
+    /// wholly between the bars already stays where it is, and so does the player's place.
+    /// </summary>
+    public void ScrollTo(Node? target, bool evenInSight = false)
     {
-        if (target is not null)
+        if (target is not null && (evenInSight || !IsInSight(target.WorldRect)))
             MoveFocus(PlaceOf(target) with { X = 0 }, ScrollSeconds);
     }
+
+    private static bool IsInSight(Rect place) =>
+        place.Min.Y >= Screen.Rect.Min.Y + BottomBarHeight && place.Max.Y <= Screen.Rect.Max.Y - TopBarHeight;
 
     /// <summary>Zooms in and keeps a target centred. When already zoomed in, it glides or jumps to the new one.</summary>
     public void ZoomInFocus(Node target, bool Immediately)

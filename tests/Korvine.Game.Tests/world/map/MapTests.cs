@@ -104,6 +104,43 @@ public sealed class MapTests : IDisposable
         Assert.True(InView(Joinery));
     }
 
+    [Fact]
+    public void The_view_stays_where_the_player_left_it_while_they_work_on_what_is_in_sight()
+    {
+        game.JumpToStage(8).BuildUp(workRooms: 5, level: 3);
+        User.EarnMoney(BigInteger.Pow(10, 20));
+        game.GiveCard(43103);
+        game.Driver.Wheel(Vector2.Zero, 3);
+        game.Host.Run(2);
+        float place = Map.Y;
+        PrisonRoom room = InGame.Rooms.First(each => each.RoomIndex != Door && game.Driver.CanClick(each.GetUpgradeBtn().Node));
+        Assert.InRange(place, 1, InGame.MapScroll.Content.Height - Screen.Height - 1);
+
+        // Held long enough to reach a grade, which the room announces.
+        game.Driver.Hold(room.GetUpgradeBtn().Node, 3);
+        game.Host.RunUntil(() => !UI.IsLocked);
+        Assert.Equal(place, Map.Y, 1f);
+
+        game.FinishQuest(User.QuestActiveOrders[0]);
+        game.OpenQuest(row: 1);
+        game.Driver.Click("clearBtn");
+        game.Host.Run(1);
+        while (UI.GetOpenPopupCount() > 0)
+        {
+            game.Driver.Tap(Key.Escape);
+            game.Host.Run(1);
+        }
+
+        Assert.Equal(place, Map.Y, 1f);
+
+        game.Driver.Click(room.getJailer(0)!.btnJailer.Node);
+        game.WaitFor<PopupEquipCard>();
+        game.ChooseManager(43103);
+        game.Driver.Click("ApplyBtn");
+        game.WaitForManagers();
+        Assert.Equal(place, Map.Y, 1f);
+    }
+
     [Theory]
     [InlineData("reset")]
     [InlineData("rebirth")]

@@ -18,14 +18,15 @@ public sealed class TutorialEntityGotoRoom : TutorialEntity
     public override void StartEntity()
     {
         base.StartEntity();
+        // What the scenario shows next may lie beyond the room, as the book lies in the garden below the last.
         if (roomIdx != 0)
-            InGame.GotoRoom(roomIdx);
+            InGame.GotoRoom(roomIdx, evenInSight: true);
         else if (gotoRoulette)
             InGame.GotoRoulette();
         else if (gotoStackOutJailer)
             InGame.GotoStakeOutJailer(0);
         else if (roomOrderType != roomOrder.none && TutorialTargets.RoomAt(roomOrderType == roomOrder.first ? 0 : ^1) is { } room)
-            InGame.GotoRoom(room);
+            InGame.GotoRoom(room, evenInSight: true);
         Done();
     }
 }

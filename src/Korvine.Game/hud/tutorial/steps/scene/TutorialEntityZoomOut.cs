@@ -13,7 +13,7 @@ public sealed class TutorialEntityZoomOut : TutorialEntity
         InGame.FocusZoomOut();
         After(Wait.RealSeconds(ZoomSeconds), () =>
         {
-            InGame.GotoRoom(roomIdx);
+            InGame.GotoRoom(roomIdx, evenInSight: true);
             Done();
         });
     }
