@@ -105,6 +105,7 @@ public sealed class TableTests : TableFixture
     {
         Rows<Localize>("str_gem,Gem", "str_gain,x{0}", "str_open,Hello {npc_name}");
         Write("text/fr.csv", "key,text\nstr_gem,Gemme\nstr_gain,");
+        Write(Localize.LanguageFile, "idx,code,name\n0,en,English\n4,fr,Français");
         Rows<Currency>("10301,str_gem,Icon");
         Config.Language language = Config.Language.none;
         Start().Language = () => language;

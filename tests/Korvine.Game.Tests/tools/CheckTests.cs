@@ -8,9 +8,9 @@ public sealed class CheckTests
     private const string Code = "../src/Korvine.Game/";
 
     /// <summary>
-    /// Slips that break the game in play, each made in a copy of the real content: a text replaced, or, with none to put in,
-    /// a file renamed away. Each must fail <c>check</c> once, at the line to mend: the one in <c>At</c> that holds
-    /// <c>Marker</c>.
+    /// Slips that break the game in play, each made in a copy of the real content: a text replaced, a file added (from nothing),
+    /// or a file renamed away (to nothing). Each must fail <c>check</c> once, at the line to mend: the one in <c>At</c> that
+    /// holds <c>Marker</c>, or the file as a whole when no line does.
     /// </summary>
     public static TheoryData<Slip> Slips =>
     [
@@ -27,6 +27,9 @@ public sealed class CheckTests
             Code + "framework/config/Config.Constants.cs", "\"Dynamic_Icon_MinigameUp\"",
             "the sprite 'Dynamic_Icon_MinigameUp' does not exist"),
 
+        // A language's texts that the list of languages does not name would never be shown.
+        new("text/eo.csv", "", "key,text\n", "text/eo.csv", "\0", "no language in text/languages.csv has this file"),
+
         // A fault inside a piece or a shared animation is one fault, at its own line, however many screens use it.
         new("templates/kit/Button.yaml", "sound: btn", "sound: bttn",
             "templates/kit/Button.yaml", "sound: btn", "PlaySoundButtonClick names the score 'bttn'"),
@@ -39,10 +42,11 @@ public sealed class CheckTests
     public void A_slip_is_reported_once_where_it_was_made(Slip slip)
     {
         string root = ContentFolder.Packaged.Root;
-        string text = File.ReadAllText(Path.Combine(root, slip.Path));
-        int line = File.ReadLines(Path.Combine(root, slip.At)).TakeWhile(it => !it.Contains(slip.Marker)).Count() + 1;
-        using var content = new AlteredContent(slip.Path, slip.To is null ? text : text.Replace(slip.From, slip.To));
-        if (slip.To is null)
+        string text = slip.From == "" ? slip.To ?? "" : File.ReadAllText(Path.Combine(root, slip.Path)).Replace(slip.From, slip.To);
+        string[] lines = File.Exists(Path.Combine(root, slip.At)) ? File.ReadAllLines(Path.Combine(root, slip.At)) : [];
+        int line = Array.FindIndex(lines, it => it.Contains(slip.Marker)) + 1;
+        using var content = new AlteredContent(slip.Path, text);
+        if (slip.From == "" && slip.To is null)
             content.Move(slip.Path, slip.Path + ".old");
 
         string fault = Assert.Single(IContentCheck.FindFaults(content.Folder));

@@ -14,8 +14,11 @@ public sealed partial class TranslationCheck : IContentCheck
     public void Run(ContentFolder content, Faults faults)
     {
         Localize english = Table.Read<Localize>(content);
-        foreach (Config.Language language in Enum.GetValues<Config.Language>().Where(language => language >= 0))
-            faults.Try(() => Compare(english, english.In(language), new SourceLine($"text/{language}.csv"), faults));
+        foreach (LanguageData language in english.Languages.Where(language => language.idx != (int)Config.Language.en))
+        {
+            faults.Try(() => Compare(english, english.In((Config.Language)language.idx), new SourceLine(Localize.FileOf(language.code)),
+                faults));
+        }
     }
 
     private static void Compare(Localize english, Localize texts, SourceLine file, Faults faults)

@@ -12,7 +12,11 @@ public static class GalleryVerb
     public static Command Create()
     {
         var folder = new Option<string>("--out") { Description = "Where the pictures go.", DefaultValueFactory = _ => "gallery" };
-        var language = new Option<Config.Language>("--language") { DefaultValueFactory = _ => Config.Language.en };
+        var language = new Option<string>("--language")
+        {
+            Description = "The code of a language in content/text/languages.csv.",
+            DefaultValueFactory = _ => Config.Language.en.ToString(),
+        };
         var only = new Option<string>("--only") { Description = "Only shots whose name contains this." };
         var height = new Option<int>("--height") { Description = "In pixels.", DefaultValueFactory = _ => Screen.Height };
         var template = new Option<string[]>("--template") { Description = "Show this template instead. May be repeated." };
@@ -21,6 +25,11 @@ public static class GalleryVerb
             Description = "Seconds for which the template runs first.",
             DefaultValueFactory = _ => Studio.SettlingSeconds,
         };
+        language.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && LanguageOf(token.Value) is null)
+                result.AddError($"--language must be one of {string.Join(", ", Languages.Select(row => row.code))}.");
+        });
         height.Validators.Add(result =>
         {
             if (result.Tokens is [var token] && int.TryParse(token.Value, out int pixels) && pixels is < 16 or > 8192)
@@ -33,10 +42,16 @@ public static class GalleryVerb
             IEnumerable<Shot> shots = given.GetValue(template) is [_, ..] addresses
                 ? addresses.Select(name => new Shot(name.Replace('/', '_'), studio => studio.Show(name, given.GetValue(after))))
                 : AllShots().Where(shot => shot.Name.Contains(given.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase));
-            return Take([.. shots], given.GetRequiredValue(folder), given.GetValue(language), given.GetValue(height));
+            return Take([.. shots], given.GetRequiredValue(folder), LanguageOf(given.GetRequiredValue(language))!.Value,
+                given.GetValue(height));
         }));
         return command;
     }
+
+    private static IReadOnlyList<Qor.LanguageData> Languages => Qor.Table.Read<Qor.Localize>(ContentFolder.Packaged).Languages;
+
+    private static Config.Language? LanguageOf(string code) =>
+        Languages.FirstOrDefault(row => row.code == code) is { } row ? (Config.Language)row.idx : null;
 
     public static IEnumerable<Shot> AllShots() => typeof(GalleryVerb).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IShotList)))

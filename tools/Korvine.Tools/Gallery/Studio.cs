@@ -16,6 +16,14 @@ public sealed class Studio : IDisposable
     {
         Game.Device.Culture = language.ToString().Replace("_cn", "-CN").Replace("_tw", "-TW");
         Game.StartPastTutorials();
+
+        // A language that only the content knows has no culture that leads to it.
+        if (User.Language != language)
+        {
+            User.Language = language;
+            Root.ApplyLanguage();
+            LocalizeString.RewordAll();
+        }
     }
 
     public HeadlessGame Game { get; } = new();

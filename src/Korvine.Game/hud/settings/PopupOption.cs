@@ -80,8 +80,7 @@ public sealed partial class PopupOption : UIBase
         FixQuestBtn.Clicked += RepairQuests;
         CheatBtn.Active = App.Settings.Development;
         CheatBtn.Clicked += () => UI.GetUI<HUD>()?.SwitchCheatEnable();
-        foreach (var (index, button) in langBtns.Index())
-            button.Clicked += () => OnClickSelectLang(index);
+        MakeLanguageList();
     }
 
     private static void OnClickSlowGraphic(bool isOn)

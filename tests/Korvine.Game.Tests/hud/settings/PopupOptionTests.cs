@@ -87,7 +87,7 @@ public sealed class PopupOptionTests : IDisposable
     }
 
     private void Choose(Config.Language language) =>
-        game.Driver.Click(game.Driver.Find("langScroll/Content").Children[(int)language]);
+        game.Driver.Click($"langScroll/Content/{language}");
 
     private void Click(params string[] buttons)
     {
