@@ -143,6 +143,21 @@ public sealed class ScenarioTests : IDisposable
             game.Host.RunUntil(() => GameRoot.isEventMode, limit: 5);
     }
 
+    // What the foreman speaks of here is not in the spotlight, which is on the button below it or on nothing.
+    [Theory]
+    [InlineData(TutorialKey.Thirteen, 2, "PopupCollectionInfo/Window", "PopupCollectionInfo/NewFurnitureAni/Disc")]
+    [InlineData(TutorialKey.Fourteen, 1, "PopupRoulette/wheelInfo", "PopupRoulette/Purse")]
+    public void TheSpeechBoxLeavesWhatItSpeaksOfInSight(string key, int tapSteps, params string[] subject)
+    {
+        game.BeginTutorial(key).FollowTutorial(tapSteps);
+        game.Host.Run(1);
+        TutorialSpeech speech = Tutorial.Running!.Speech;
+        Assert.True(speech.IsSpeaking);
+
+        Assert.All(subject, part => Assert.False(speech.Node.WorldRect.Overlaps(game.Driver.Find(part).WorldRect), part));
+        Assert.True(Screen.Rect.Contains(speech.Node.WorldRect.Min) && Screen.Rect.Contains(speech.Node.WorldRect.Max));
+    }
+
     [Fact]
     public void AManagerWhoIsAlreadyAtWorkIsNotAskedForAgain()
     {

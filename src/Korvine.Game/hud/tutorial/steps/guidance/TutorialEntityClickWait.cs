@@ -12,6 +12,7 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     [Setting] private Vector2 paddingPosition;
     [Setting] private Vector2 paddingClickObj;
     [Setting] private int tutoStep;
+    [Setting] private bool boxAtTop;
 
     private Node? target;
     private bool tapped;
@@ -57,7 +58,7 @@ public sealed class TutorialEntityClickWait : TutorialEntity
         Map.Spotlight.Show(target, paddingSize, paddingPosition, mask);
         Map.Spotlight.Point(paddingClickObj);
         if (npcTextKey != "")
-            Map.Speech.Say(npcTextKey, goesOnByTap: false);
+            Map.Speech.Say(npcTextKey, goesOnByTap: false, atTop: boxAtTop);
     }
 
     /// <summary>The control that this step will point at, as things stand, or null.</summary>

@@ -6,13 +6,15 @@ namespace Korvine.Game;
 /// </summary>
 public sealed class TutorialEntityConversation : TutorialEntity
 {
+    [Setting] private bool boxAtTop;
+
     [Setting(Main = true)]
     public string npcTextKey { get; private set; } = "";
 
     public override void StartEntity()
     {
         base.StartEntity();
-        Map.Speech.Say(npcTextKey, goesOnByTap: true, (Map.NextStep as TutorialEntityClickWait)?.Target());
+        Map.Speech.Say(npcTextKey, goesOnByTap: true, (Map.NextStep as TutorialEntityClickWait)?.Target(), boxAtTop);
     }
 
     protected override void Update()
