@@ -38,7 +38,7 @@ public sealed partial class PopupScratchGame
         ThrowFurniture();
         WrapBox();
         box.Play("Rewrap");
-        openCntTxt.Text = $"{round.Level}";
+        ShowLevel();
     }
 
     private void ThrowFurniture()

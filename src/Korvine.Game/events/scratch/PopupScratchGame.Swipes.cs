@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-public sealed partial class PopupScratchGame : IDragHandler
+public sealed partial class PopupScratchGame : IDragHandler, IPressHandler
 {
     private const int StrokeLength = 300;
 
@@ -24,6 +24,8 @@ public sealed partial class PopupScratchGame : IDragHandler
 
         if (!isScratching)
             Grip(pointer.Position - pointer.Delta);
+        if (!hasScratched)
+            (hasScratched, hintText.Text) = (true, Loc.Text("str_scratch_hint"));
         paw.Follow(pointer);
         CountStroke(pointer.Position);
         plasticParent.Tear(round.Damage);
@@ -32,6 +34,21 @@ public sealed partial class PopupScratchGame : IDragHandler
     }
 
     void IDragHandler.OnDragEnd(Pointer pointer) => LetGo();
+
+    void IPressHandler.OnPress(Pointer pointer)
+    {
+    }
+
+    // A tap scratches nothing: the player is shown again how it is done.
+    void IPressHandler.OnRelease(Pointer pointer, bool clicked)
+    {
+        if (!clicked || !IsGameStart)
+            return;
+
+        hintText.Text = Loc.Text("str_scratch_how_to");
+        checkDragTime = HintAfterSeconds + Time.Delta;
+        DraggingNotiObj.Require<Animator>().Play("Bump");
+    }
 
     private void CountStroke(Vector2 position)
     {

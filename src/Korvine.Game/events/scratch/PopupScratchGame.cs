@@ -8,6 +8,9 @@ namespace Korvine.Game;
 public sealed partial class PopupScratchGame : UIBase
 {
     private const float HintAfterSeconds = 1;
+
+    // The clock waits this long for the first swipe, so that it does not run while the player is still reading what to do.
+    private const float GraceSeconds = 5;
     private const float HurrySeconds = 5;
     private const float LeavingSeconds = 1;
 
@@ -16,12 +19,15 @@ public sealed partial class PopupScratchGame : UIBase
     [Bind] private Animator timer = null!;
     [Bind] private Label rewardCntTxt = null!;
     [Bind] private Node DraggingNotiObj = null!;
+    [Bind] private Label hintText = null!;
     [Bind] private Particles coinShower = null!;
 
     private ScratchRound round = null!;
     private int playTime;
     private float deltaTime;
     private float checkDragTime;
+    private float graceTime;
+    private bool hasScratched;
     private bool isOutGame;
 
     public bool IsGameStart { get; private set; }
@@ -31,13 +37,14 @@ public sealed partial class PopupScratchGame : UIBase
         base.OnShowBefore();
         Sound.PlayBGM("bgm_mini");
         Ads.ShowBannerAD(BannerPosition.TopCenter);
-        (IsGameStart, isOutGame, deltaTime, checkDragTime) = (false, false, 0, 0);
+        (IsGameStart, isOutGame, hasScratched, deltaTime, checkDragTime, graceTime) = (false, false, false, 0, 0, 0);
+        hintText.Text = Loc.Text("str_scratch_how_to");
         round = new ScratchRound(User.StageIdx.Value, TakeAttackPower());
         playTime = Define.Value("minigame_limit_time") + Root.BuffManager.GetAbilityBuffValue(AbilityType.ScratchTime).buffValue;
         remainTimeTxt.Text = $"{playTime}";
         HPProgress.FillAmount = round.Progress;
         dragCntText.Text = totalEarnCntText.Text = "0";
-        openCntTxt.Text = $"Lv.{round.Level}";
+        ShowLevel();
         SetInfo();
         WrapBox();
     }
@@ -68,13 +75,20 @@ public sealed partial class PopupScratchGame : UIBase
         if (!IsGameStart)
             return;
 
+        // Until the first swipe the player is shown what to do; after it, only reminded to go on.
+        bool isWaiting = !hasScratched && (graceTime += Time.Delta) < GraceSeconds;
         checkDragTime = isScratching ? 0 : checkDragTime + Time.Delta;
-        DraggingNotiObj.Active = checkDragTime > HintAfterSeconds;
+        DraggingNotiObj.Active = !isScratching && (!hasScratched || checkDragTime > HintAfterSeconds);
         HPProgress.FillAmount = round.Progress;
+        if (isWaiting)
+            return;
+
         deltaTime += Time.Delta;
         if (deltaTime >= 1)
             TakeSecond();
     }
+
+    private void ShowLevel() => openCntTxt.Text = Loc.Text("str_card_level_prefix") + round.Level;
 
     /// <summary>A player who has no card for this game is given one first.</summary>
     private static int TakeAttackPower()

@@ -13,6 +13,8 @@ public sealed class ScratchGameTests : IDisposable
 
     private int Pieces => game.Driver.Find("plasticParent").Children.Count(piece => piece.Active);
 
+    private string Hint => game.Driver.TextOf("DraggingNotiObj");
+
     private float Gauge => game.Driver.Find("Gauge/Fill").Require<Image>().FillAmount;
 
     public void Dispose() => game.Dispose();
@@ -27,7 +29,7 @@ public sealed class ScratchGameTests : IDisposable
         Scratch(4);
         Assert.Equal((4000f / 6900, 8), (Gauge, Pieces));
         Scratch(3);
-        Assert.Equal(("2", 16, 0), (game.Driver.TextOf("openCntTxt"), Pieces, Gauge));
+        Assert.Equal(("Lv.2", 16, 0), (game.Driver.TextOf("openCntTxt"), Pieces, Gauge));
         Scratch(10 + 12 + 13);
         game.Host.Run(1);
         Assert.Equal(("39", 0), (game.Driver.TextOf("PopupScratchGame/Coins"), User.MiniCoin.Value));
@@ -38,6 +40,32 @@ public sealed class ScratchGameTests : IDisposable
         Assert.Equal("39", game.Driver.TextOf("Prize"));
         game.Host.RunUntil(() => popup.IsClosed);
         Assert.Equal(39, User.MiniCoin.Value);
+    }
+
+    [Fact]
+    public void TheClockWaitsForTheFirstSwipeWhileThePlayerIsShownWhatToDo()
+    {
+        game.StartScratchGame(Stage);
+        string start = game.Driver.TextOf("timer/Value");
+        game.Host.Run(3);
+        Assert.Equal((start, Loc.Text("str_scratch_how_to")), (game.Driver.TextOf("timer/Value"), Hint));
+
+        Scratch(2);
+        game.Host.Run(3);
+        Assert.NotEqual(start, game.Driver.TextOf("timer/Value"));
+        Assert.Equal(Loc.Text("str_scratch_hint"), Hint);
+
+        // A tap scratches nothing, and is answered with how it is done.
+        game.Driver.ClickAt(game.Driver.Find("furnitureImg").WorldPosition);
+        Assert.Equal(Loc.Text("str_scratch_how_to"), Hint);
+    }
+
+    [Fact]
+    public void APlayerWhoNeverSwipesIsNotKeptWaiting()
+    {
+        PopupScratchGame popup = game.StartScratchGame(Stage);
+        game.Host.RunUntil(() => !popup.IsGameStart, 40);
+        game.Driver.ClickWhenReady("Result/closeBtn");
     }
 
     [Fact]
@@ -97,7 +125,7 @@ public sealed class ScratchGameTests : IDisposable
         Assert.Equal((1, 0), (Gauge, Pieces));
 
         game.Driver.Drag(middle, middle + new Vector2(50, 0));
-        Assert.Equal("2", game.Driver.TextOf("openCntTxt"));
+        Assert.Equal("Lv.2", game.Driver.TextOf("openCntTxt"));
     }
 
     [Fact]
