@@ -12,6 +12,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, IAnimat
     private const float Pace = 28;
 
     private bool hovered;
+    private bool refusedPress;
 
     /// <summary>When false the control still blocks the pointer, but does not answer it.</summary>
     [Setting]
@@ -36,6 +37,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, IAnimat
     void IPressHandler.OnPress(Pointer pointer)
     {
         IsPressed = Interactable;
+        refusedPress = !Interactable;
         Scene.Animations.Add(this);
         if (IsPressed)
             OnPress(pointer);
@@ -47,6 +49,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, IAnimat
         IsPressed = false;
         if (wasPressed && clicked && Interactable)
             OnClick();
+        else if (refusedPress && clicked && !Interactable)
+            OnRefuse();
+        refusedPress = false;
     }
 
     bool IAnimation.Tick()
@@ -72,6 +77,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, IAnimat
     }
 
     protected virtual void OnClick()
+    {
+    }
+
+    /// <summary>A click while the control is not interactable.</summary>
+    protected virtual void OnRefuse()
     {
     }
 }

@@ -35,7 +35,7 @@ public sealed class AbilityTests : IDisposable
         UI.CloseUI<PopupInsufficient>();
         User.EarnCash(1);
         game.Driver.ClickWhenReady("PopupAbilityReset/ResetBtn");
-        Assert.Equal((plain, "LV.0"), (DoorValue, TextOf(row, "titleText")[..4]));
+        Assert.Equal((plain, "Lv.0"), (DoorValue, TextOf(row, "titleText")[..4]));
         game.Kill();
         game.Launch().Host.RunUntil(() => User.StageIdx.Value == 6);
         Assert.Equal((80 + 20, 0, 0), (User.MiniCoin.Value, User.Cash.Value, User.AbilityData.Count));

@@ -27,7 +27,13 @@ public sealed class ItemAbility : Component
 
     public void UpdateBtnActive() => lvUpBtn.Interactable = AbilityTd.CanLevelUp();
 
-    protected override void OnCreate() => lvUpBtn.Clicked += onClickLvUp;
+    protected override void OnCreate()
+    {
+        lvUpBtn.Clicked += onClickLvUp;
+        ToastMessagePopup.ExplainRefusal(lvUpBtn, () => AbilityTd.IsAtTop()
+            ? null
+            : (ToastMessagePopup.Lacking(Config.MINIGAME_COIN_IDX), Loc.Text("str_ability_desc")));
+    }
 
     /// <summary>The text for one level's gain, and what values are divided by to be in that text's unit.</summary>
     private static (string GainKey, int Divisor) WordingOf(int type) => type switch
@@ -49,7 +55,7 @@ public sealed class ItemAbility : Component
         int bonus = AbilityType.IsAdded(row.type_idx) ? value : value - 100;
         (string gainKey, int divisor) = WordingOf(row.type_idx);
 
-        titleText.Text = $"LV.{row.Level()} {Loc.Text(row.name)}";
+        titleText.Text = $"{Loc.Text("str_card_level_prefix")}{row.Level()} {Loc.Text(row.name)}";
         descText.Text = Loc.Text(isOwned ? row.desc + "_1" : row.desc, bonus / divisor);
         buffValueText.Text = row.IsAtTop() ? "MAX" : Loc.Text(gainKey, (isOwned ? row.upgrade_value : bonus) / divisor);
         price.Active = !row.IsAtTop();

@@ -20,6 +20,8 @@ public sealed class FishAdsObject : Component
         record = User.Mode.FishData;
         RewardIcon.Sprite = Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, User.Mode.HotdogIdx);
         btn.Clicked += OnClickBtn;
+        ToastMessagePopup.ExplainRefusal(btn, () =>
+            ("", Loc.Text("str_toast_fish_wait", Utility.GetTimeStringFormattingShort(record.RemainTimeProperty.Value))));
     }
 
     protected override void OnEnable() => record.RemainTimeProperty.Subscribe(UpdateRemainTime).AddTo(UntilDisabled);

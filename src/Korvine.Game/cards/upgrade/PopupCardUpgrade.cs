@@ -44,6 +44,8 @@ public sealed partial class PopupCardUpgrade : UIBase
     [Bind] private Button rebirthInfoBtn = null!;
 
     [Bind] private Button upgradeBtn = null!;
+    [Bind] private Label upgradeCaption = null!;
+    [Setting] private Sprite? buyingFace;
     [Bind] private Image upgradeCurrencyIcon = null!;
     [Bind] private Label PriceText = null!;
     [Bind] private Button hireBtn = null!;
@@ -52,6 +54,7 @@ public sealed partial class PopupCardUpgrade : UIBase
     [Bind] private GemOffer RecommendShop = null!;
 
     private CardData mInfo = null!;
+    private Sprite? upgradeFace;
 
     private ManagerData? mData => User.GetManagerData(mInfo.idx);
 
@@ -101,17 +104,36 @@ public sealed partial class PopupCardUpgrade : UIBase
     {
         int level = mData?.ManagerLv ?? 0;
         bool hasNext = level < mInfo.MaxLevel();
+
+        // A card for hire has no level to compare, and shows what hiring brings. One that is only found shows that it
+        // yields nothing yet.
+        bool forHire = mData is null && !IsStakeOut;
+        bool comparesLevels = hasNext && !forHire;
         BuffName.Text = CardLooks.BuffName(mInfo.bonus_type);
-        curLevelObj.Draw(mInfo, level);
-        curLevelObj.Node.X = hasNext ? levelPosX : 0;
-        curLevelObj.Node.Width = hasNext ? min_width : max_width;
-        arrowObj.Active = nextLevelObj.Active = hasNext;
-        if (hasNext)
+        curLevelObj.Draw(mInfo, forHire ? 1 : level);
+        curLevelObj.Node.X = comparesLevels ? levelPosX : 0;
+        curLevelObj.Node.Width = comparesLevels ? min_width : max_width;
+        arrowObj.Active = nextLevelObj.Active = comparesLevels;
+        if (comparesLevels)
             nextLevelObj.Draw(mInfo, level + 1);
 
         upgradeBtn.Interactable = upgradeCurrencyIcon.Active = hasNext;
-        upgradeCurrencyIcon.Sprite = Config.Instance.GetRewardIcon((int)RewardType.Currency, User.Mode.HotdogIdx);
-        PriceText.Text = hasNext ? Utility.CalculateMoneyToString(StepFrom(level).needCurrency) : "MAX";
+        DrawUpgradeButton(level, hasNext);
+    }
+
+    // What is missing for the next level is bought first: then the button says so, and asks for gems.
+    private void DrawUpgradeButton(int level, bool hasNext)
+    {
+        upgradeFace ??= upgradeBtn.Node.Require<Image>().Sprite;
+        var (cards, hotdogs, gems) = PopupCharge.Shortfall(mInfo.idx);
+        bool buys = hasNext && mData is not null && (cards > 0 || hotdogs > 0);
+        upgradeBtn.Node.Require<Image>().Sprite = buys ? buyingFace : upgradeFace;
+        upgradeCaption.Text = !buys ? Loc.Text("str_card_detail_level_up")
+            : cards > 0 ? Loc.Text("str_card_detail_buy_copies", cards)
+            : Loc.Text("str_card_detail_buy_item", Loc.Text(Tables.Get<Currency>().GetData(User.Mode.HotdogIdx).name));
+        upgradeCurrencyIcon.Sprite = Config.Instance.GetRewardIcon(
+            (int)RewardType.Currency, buys ? Config.CASH_ITEM_IDX : User.Mode.HotdogIdx);
+        PriceText.Text = !hasNext ? "MAX" : buys ? $"{gems}" : Utility.CalculateMoneyToString(StepFrom(level).needCurrency);
     }
 
     private void DrawSpecialBuff()

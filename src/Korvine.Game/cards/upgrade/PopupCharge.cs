@@ -24,15 +24,21 @@ public sealed class PopupCharge : UIBase
     private int CardCount;
     private int ItemCount;
 
+    /// <summary>What the next level of a card lacks, and what this popup asks in gems for it.</summary>
+    public static (int Cards, int Hotdogs, int Gems) Shortfall(int cardIdx)
+    {
+        ManagerData? owned = User.GetManagerData(cardIdx);
+        CardUpgradeInfo step = Tables.Get<Card>().GetUpgradeData(cardIdx, owned?.ManagerLv ?? 0);
+        int cards = Math.Max(0, step.needCard - (owned?.ManagerCount ?? 0));
+        int hotdogs = Math.Max(0, step.needCurrency - User.Hotdog.Value);
+        return (cards, hotdogs, cards * Tables.Get<Card>().GetData(cardIdx).gem_price + hotdogs * Define.Value("hotgot_gem_price"));
+    }
+
     public void SetData(int cardIdx)
     {
         CardData card = Tables.Get<Card>().GetData(cardIdx);
-        ManagerData? owned = User.GetManagerData(cardIdx);
-        CardUpgradeInfo step = Tables.Get<Card>().GetUpgradeData(cardIdx, owned?.ManagerLv ?? 0);
         curCardIdx = cardIdx;
-        CardCount = Math.Max(0, step.needCard - (owned?.ManagerCount ?? 0));
-        ItemCount = Math.Max(0, step.needCurrency - User.Hotdog.Value);
-        RecommendShop.Price = CardCount * card.gem_price + ItemCount * Define.Value("hotgot_gem_price");
+        (CardCount, ItemCount, RecommendShop.Price) = Shortfall(cardIdx);
 
         TitleText.Text = Loc.Text(card.name);
         PriceText.Text = $"{RecommendShop.Price}";

@@ -24,6 +24,8 @@ public sealed class PopupEventRoulette : RoulettePopupBase
 
     protected override ReactiveProperty<BigInteger> Coins => User.EvtRouletteCoin;
 
+    protected override int CoinIdx => Config.EVENT_ROULETTE_COIN_IDX;
+
     protected override BigInteger Price => Room.SpinPrice();
 
     protected override int RewardGroup => LevelRow.random_group;

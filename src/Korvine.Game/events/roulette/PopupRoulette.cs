@@ -20,6 +20,10 @@ public sealed class PopupRoulette : RoulettePopupBase
 
     protected override ReactiveProperty<BigInteger> Coins => User.RouletteCoin;
 
+    protected override int CoinIdx => Config.ROULETTE_COIN_IDX;
+
+    protected override string CoinSource => Loc.Text("str_heart_roulette_desc");
+
     protected override BigInteger Price => StageRow.cost;
 
     protected override int RewardGroup => StageRow.random_group;
@@ -43,6 +47,11 @@ public sealed class PopupRoulette : RoulettePopupBase
     {
         base.OnCreate();
         gemBtn.Clicked += SpinForGems;
+        gemBtn.Refused += () =>
+        {
+            if (CanSpin)
+                UI.OpenUI<PopupInsufficient>(popup => popup.Set(Config.CASH_ITEM_IDX, null));
+        };
     }
 
     protected override void PayCoins()

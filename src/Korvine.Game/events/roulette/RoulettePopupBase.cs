@@ -32,6 +32,12 @@ public abstract class RoulettePopupBase : UIBase
 
     protected abstract ReactiveProperty<BigInteger> Coins { get; }
 
+    /// <summary>The currency of <see cref="Coins"/>.</summary>
+    protected abstract int CoinIdx { get; }
+
+    /// <summary>Where the coins come from, for a player who has too few.</summary>
+    protected virtual string CoinSource => "";
+
     protected abstract BigInteger Price { get; }
 
     protected abstract int RewardGroup { get; }
@@ -59,6 +65,8 @@ public abstract class RoulettePopupBase : UIBase
     {
         base.OnCreate();
         runBtn.Clicked += OnClickRouletteRun;
+        ToastMessagePopup.ExplainRefusal(
+            runBtn, () => CanSpin && !CanPayCoins ? (ToastMessagePopup.Lacking(CoinIdx), CoinSource) : null);
         skipBtn.Clicked += OnRouletteSkip;
     }
 

@@ -19,6 +19,23 @@ public sealed class ToastMessagePopup : UIBase
     public static void OpenText(string title, string context) =>
         UI.OpenUI<ToastMessagePopup>(toast => toast.SetData(title, context, UsualSeconds));
 
+    /// <summary>Answers a tap on the button while it is not interactable with a toast of why, when there is a reason.</summary>
+    /// <param name="why">The title and the text of the toast; null to say nothing.</param>
+    public static void ExplainRefusal(Button button, Func<(string Title, string Context)?> why) =>
+        button.Refused += () =>
+        {
+            if (why() is var (title, context))
+                OpenText(title, context);
+        };
+
+    /// <summary>The toast for a price in coins that the player cannot pay.</summary>
+    public static (string Title, string Context)? NoMoney() =>
+        (Loc.Text("str_toast_title_nomoney"), Loc.Text("str_toast_desc_nomoney"));
+
+    /// <summary>"Not enough" of a currency, worded with its name.</summary>
+    public static string Lacking(int currencyIdx) =>
+        Loc.Text("str_popup_title_insufficient", Loc.Text(Tables.Get<Currency>().GetData(currencyIdx).name));
+
     public void SetData(string title, string context, float showDuration)
     {
         Title.Active = title != "";

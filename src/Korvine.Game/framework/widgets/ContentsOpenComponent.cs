@@ -47,6 +47,8 @@ public sealed class ContentsOpenComponent : Component
             return;
 
         User.StageIdx.Skip(1).Subscribe(CheckEnable).AddTo(UntilDestroyed);
+        if (reverse && Node.Get<Button>() is { } padlock)
+            ToastMessagePopup.ExplainRefusal(padlock, () => ("", Loc.Text("str_toast_opens_at", OpenStage)));
     }
 
     protected override void OnEnable()

@@ -55,6 +55,13 @@ public sealed partial class HUDBottom
             EventTimerText.Color = Config.Instance.GetColor($"Event_TextColort_Title_{OpenEventTheme:D2}");
     }
 
+    private (string, string)? ExplainEventLock()
+    {
+        if (!Root.IsRebirth && Root.CurStageIdx < EventGate.FirstStage)
+            return OpensAt(EventGate.FirstStage);
+        return ("", Loc.Text(IsEventOpen ? "str_toast_event_rooms" : "str_toast_no_event"));
+    }
+
     private void DrawEventTime(int remainTime)
     {
         bool counting = IsEventOpen && remainTime > 0;

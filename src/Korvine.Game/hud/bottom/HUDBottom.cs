@@ -78,6 +78,8 @@ public sealed partial class HUDBottom : UIBase
         Opens<PopupDailyPackage>(DailyPackageBtn);
         Opens<PopupPiggyBank>(PiggyBtn);
         EventBtn.Clicked += OpenEvent;
+        ToastMessagePopup.ExplainRefusal(shopDim.Require<Button>(), () => OpensAt(ContentsOpen.Stage("shop")));
+        ToastMessagePopup.ExplainRefusal(EventBtn, ExplainEventLock);
         HomeBtn.Clicked += OpenEvent;
 
         User.PiggyCash.Subscribe(DrawPiggyIcon).AddTo(UntilDestroyed);
@@ -90,6 +92,8 @@ public sealed partial class HUDBottom : UIBase
     protected override void OnDestroy() => boostDisposables.Dispose();
 
     private static string LockCaption(int stage) => $"Lv.{stage}";
+
+    private static (string, string)? OpensAt(int stage) => ("", Loc.Text("str_toast_opens_at", stage));
 
     private static void Opens<T>(Button button) where T : UIBase => button.Clicked += () => UI.OpenUI<T>();
 

@@ -38,5 +38,5 @@ public sealed partial class PopupOption
     }
 
     private void ShowSaveTime(long ticks) => LastSaveTime_save.Text = LastSaveTime_load.Text =
-        ticks > 0 ? new DateTime(ticks).ToString("dd-MM-yy HH:mm", CultureInfo.InvariantCulture) : "-";
+        ticks > 0 ? new DateTime(ticks).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) : "-";
 }

@@ -21,8 +21,9 @@ public static class QuestLook
 
         private QuestTypeData TypeRow => Tables.Get<QuestType>().GetData(row.quest_type);
 
+        /// <summary>What has been done beyond the target is not shown: a quest never reads as more than done.</summary>
         public string ProgressText(BigInteger value) =>
-            $"{Utility.CalculateMoneyToString(value)}/{Utility.CalculateMoneyToString(row.quest_value)}";
+            $"{Utility.CalculateMoneyToString(BigInteger.Clamp(value, 0, BigInteger.Max(row.quest_value, 0)))}/{Utility.CalculateMoneyToString(row.quest_value)}";
 
         public void ShowIcons(Image kind, Image subject)
         {

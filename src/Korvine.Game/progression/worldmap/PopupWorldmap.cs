@@ -107,8 +107,9 @@ public sealed class PopupWorldmap : UIBase
         rewardIcon.Sprite = Config.Instance.GetRewardIcon(world.reward_type, world.reward_idx);
         for (int place = 1; place <= Worlds.StagesEach; place++)
         {
-            Action? onTap = place == Worlds.StagesEach ? ShowToolTip : null;
-            objList[place - 1].SetStage(Worlds.StageAt(selectWorld, place), onTap, _bClear);
+            int stage = Worlds.StageAt(selectWorld, place);
+            Action? onTap = place == Worlds.StagesEach ? ShowToolTip : stage > Stage ? () => ExplainLocked(stage) : null;
+            objList[place - 1].SetStage(stage, onTap, _bClear);
         }
     }
 
@@ -120,6 +121,9 @@ public sealed class PopupWorldmap : UIBase
             territory.Require<Image>().Color = mapColors[1 + Math.Sign(current - cell.StageNum)];
         }
     }
+
+    private static void ExplainLocked(int stage) =>
+        ToastMessagePopup.OpenText("", Loc.Text("str_toast_stage_locked", stage, stage - 1));
 
     private void ShowToolTip()
     {

@@ -87,6 +87,8 @@ public sealed partial class PrisonRoom
         openRoomMoneyIcon.Sprite = AddSlotIcon.Sprite = MoneyIcon;
         btnOpen.Clicked += onClickOpen;
         AddSlotBtn.Clicked += onClickAddSlot;
+        ToastMessagePopup.ExplainRefusal(btnOpen, ToastMessagePopup.NoMoney);
+        ToastMessagePopup.ExplainRefusal(AddSlotBtn, ToastMessagePopup.NoMoney);
     }
 
     private void setRoomData()

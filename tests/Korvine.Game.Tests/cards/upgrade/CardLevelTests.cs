@@ -76,6 +76,26 @@ public sealed class CardLevelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 5, "Buy 2 more", "55")]
+    [InlineData(3, 5, "Buy Hotdogs", "15")]
+    [InlineData(3, 20, "Level up", "20")]
+    public void TheButtonSaysWhetherItLevelsTheCardOrBuysWhatIsMissingFirst(int spare, int hotdogs, string caption, string price)
+    {
+        game.GiveCard(Marmalade, level: 2, spare);
+        Hold(gems: 0, hotdogs);
+        game.OpenCard(Marmalade);
+        Assert.Equal((caption, price), (Player.TextOf("upgradeBtn/Caption"), Player.TextOf("upgradeBtn/Value")));
+    }
+
+    [Fact]
+    public void ACardForHireShowsOnlyWhatItsFirstLevelBrings()
+    {
+        game.OpenCard(Marmalade);
+        Assert.Equal(("Lv.1", "x1.3"), (Player.TextOf("curLevelObj/LevelTxt"), Player.TextOf("curLevelObj/BuffValue")));
+        Assert.False(Player.IsShown("nextLevelObj"));
+    }
+
+    [Theory]
     [InlineData(100, 2)]
     [InlineData(130, 4)]
     [InlineData(9999, 5)]

@@ -61,13 +61,13 @@ public sealed class PopupOptionTests : IDisposable
         Click("SaveBtn");
         Assert.Equal("-", game.Driver.TextOf("LastSaveTime_save"));
         Click("SaveDtBtn");
-        Assert.Equal("06-01-27 08:00", game.Driver.TextOf("LastSaveTime_save"));
+        Assert.Equal("2027-01-06 08:00", game.Driver.TextOf("LastSaveTime_save"));
         Click("closeBtn", "closeBtn");
 
         User.Cash.Value = 5;
         game.Open<PopupOption>();
         Click("LoadBtn");
-        Assert.Equal("06-01-27 08:00", game.Driver.TextOf("LastSaveTime_load"));
+        Assert.Equal("2027-01-06 08:00", game.Driver.TextOf("LastSaveTime_load"));
         Click("LoadDtBtn");
         game.WaitForReload();
 

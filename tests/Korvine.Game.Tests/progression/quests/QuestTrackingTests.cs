@@ -30,6 +30,17 @@ public sealed class QuestTrackingTests : RuleFixture
     }
 
     [Fact]
+    public void ACountPastItsTargetReadsAsTheTarget()
+    {
+        Running.BeginStage(1, money: 0);
+        User.EarnMoney(80);
+        Running.Host.Step();
+
+        Running.OpenQuest(Array.IndexOf(User.Mode.QuestActiveOrders, 1) + 1);
+        Assert.Equal("20/20", Running.Driver.TextOf("Quest/Bar/Value"));
+    }
+
+    [Fact]
     public void WhatHappensBeforeAQuestIsActiveDoesNotCount()
     {
         Running.BeginStage(2, money: 500);
