@@ -11,6 +11,8 @@ public sealed partial class UserDataSystem
     /// <summary>False after a load that could not read everything, since a save would then overwrite what it missed.</summary>
     public bool isLoad { get; private set; } = true;
 
+    private bool hadPlayer;
+
     public IEnumerable<Wait> WaitLoad()
     {
         Load();
@@ -39,6 +41,9 @@ public sealed partial class UserDataSystem
             Save(SaveDataType.EventAll);
         }
 
+        // A new game's first commit holds its player, so that no file is ever left with progress and no player.
+        if (!hadPlayer)
+            Mark(TableSet.Everything);
         Log.Guard(Loaded);
     }
 
@@ -47,8 +52,11 @@ public sealed partial class UserDataSystem
         stored = new SaveRecords();
         try
         {
-            stored.User = SaveFile.Current.ReadPlayer(keptAside: () => notices.OnNext(KeptAsideKey));
-            stored.ReadProgress(SaveFile.Current.Database);
+            hadPlayer = SaveFile.Current.Read(stored, keptAside: () =>
+            {
+                stored = new SaveRecords();
+                notices.OnNext(KeptAsideKey);
+            });
             isLoad = true;
         }
         catch (Exception e) when (SaveFile.IsFailure(e))

@@ -1,10 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Korvine.Game;
 
-/// <summary>The folder that holds everything a game keeps, locked against a second game until the scene is disposed.</summary>
-public sealed class DataFolder : IDisposable
+/// <summary>
+/// The folder that holds everything a game keeps, locked against a second game until the scene is disposed. The save in it
+/// is locked as well, since another folder can reach the same file through a link.
+/// </summary>
+public sealed partial class DataFolder : IDisposable
 {
+    // Far beyond the bytes that the database's own locks use, so that the two never meet.
+    private const long SaveLockOffset = long.MaxValue - 1;
+
     private string? root;
     private FileStream? lockFile;
+    private FileStream? saveLock;
 
     public static DataFolder Current => Scene.Current.Shared<DataFolder>();
 
@@ -18,7 +27,42 @@ public sealed class DataFolder : IDisposable
         folder.Dispose();
         folder.lockFile = Lock(Path.GetFullPath(path));
         folder.root = Path.GetFullPath(path);
+        try
+        {
+            folder.LockSave();
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+
         return folder;
+    }
+
+    /// <summary>Locks the save file, creating an empty one when it is missing. Call it again whenever it is replaced.</summary>
+    /// <exception cref="StartupException">Another game holds the file, or it cannot be opened.</exception>
+    public void LockSave()
+    {
+        saveLock?.Dispose();
+        saveLock = null;
+        string save = PathOf(Sqlite.database_new_name);
+        FileStream? stream = null;
+        try
+        {
+            // Readers, and the database itself, are let in: only a second lock is refused.
+            stream = new FileStream(save, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            if (!TryLockExclusively(stream))
+                throw new IOException("held by another game");
+            saveLock = stream;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stream?.Dispose();
+            throw new StartupException(e.Message == "held by another game"
+                ? $"Another game is already running on the save '{save}'. Close it, or choose another folder."
+                : $"The save '{save}' cannot be opened: {e.Message}");
+        }
     }
 
     public string PathOf(string fileName) => Path.Combine(Root, fileName);
@@ -60,7 +104,43 @@ public sealed class DataFolder : IDisposable
         File.Move(draft, path, overwrite: true);
     }
 
-    public void Dispose() => lockFile?.Dispose();
+    public void Dispose()
+    {
+        saveLock?.Dispose();
+        lockFile?.Dispose();
+        (saveLock, lockFile) = (null, null);
+    }
+
+    // The system drops these locks with the process. A range lock of Unix belongs to the process, and is dropped when any of
+    // its handles on the file closes, the database's own included; a whole-file lock belongs to this one handle. That lock
+    // is taken exclusively to see whether anybody else holds it, then shared, so that readers of the file still get in.
+    private static bool TryLockExclusively(FileStream stream)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            try
+            {
+                stream.Lock(SaveLockOffset, 1);
+                return true;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+
+        int descriptor = (int)stream.SafeFileHandle.DangerousGetHandle();
+        if (flock(descriptor, LockExclusive | LockWithoutWaiting) != 0)
+            return false;
+        return flock(descriptor, LockShared) == 0;
+    }
+
+    private const int LockShared = 1;
+    private const int LockExclusive = 2;
+    private const int LockWithoutWaiting = 4;
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int flock(int descriptor, int operation);
 
     // The system drops this lock with the process, so a crash leaves nothing to clean up.
     private static FileStream Lock(string folder)

@@ -7,6 +7,10 @@ public sealed partial class GameRoot
     private const string ClearEventFlag = "DEV_CLEAR_EVENT";
     private const int SmallMemoryMegabytes = 2252;
 
+    // Before the tables, and so the player's language, are known.
+    private const string UpdateNeeded =
+        "This version of Korvine Mersel is out of date. When this is closed, the store opens to update it and the game ends.";
+
     /// <summary>Whether start-up has run to its end. The loading page may still be fading.</summary>
     public bool HasStarted { get; private set; }
 
@@ -69,8 +73,13 @@ public sealed partial class GameRoot
         yield return Wait.For(QorRemoteProp.FetchRemote());
         if (!CheckVersion())
         {
-            App.Device.OpenLink(App.Settings.StorePage);
-            QorNative.AndroidExit();
+            // Said before the store opens and the game ends, so that a closing window is not taken for a crash.
+            HasFailed = true;
+            UISystem.OpenUI<PopupCrash>(popup => popup.Set(UpdateNeeded), () =>
+            {
+                App.Device.OpenLink(App.Settings.StorePage);
+                QorNative.AndroidExit();
+            });
             yield break;
         }
 

@@ -54,10 +54,10 @@ public sealed class SaveFormatTests : SaveFixture
             drop table UserData;
             drop table OwedRewardData;
             create table UserData (Retired integer, Cash integer, Money varchar, GameNotifications varchar);
-            insert into UserData values (1, 70, '-12', 'NewPackage;Gone;4;BoostCnt');
+            insert into UserData values (1, 70, '12', 'NewPackage;Gone;4;BoostCnt');
             """));
 
-        Assert.Equal((70, -12, 0), (Player.Cash.Value, (int)Player.Money.Value, (int)Player.StoreMoney.Value));
+        Assert.Equal((70, 12, 0), (Player.Cash.Value, (int)Player.Money.Value, (int)Player.StoreMoney.Value));
         Assert.Equal(
             [NotificationCategory.NewPackage, NotificationCategory.BoostCnt], Player.GameNotifications.Select(b => b.Category));
         Assert.True(Player.Flush());
@@ -87,6 +87,8 @@ public sealed class SaveFormatTests : SaveFixture
         ["GameNotifications", _] => "'BoostCnt;NewPackage'",
         ["BuyInappIDs" or "Tutorial", _] => $"'b{serial};a'",
         ["Notifi" or "BGM" or "Ticket", _] => "0",
+        ["StageIdx", _] => "7",
+        ["EventIdx", _] => "1",
         ["Effect" or "SlowGraphic" or "ReceviedReward", _] or [['i' or 'I', 's', ..], _] => "1",
         [_, "varchar"] => $"'{BigInteger.Pow(serial, 40)}'",
         [_, "bigint"] or ["VIPEndTicks", _] => $"{639_000_000_000_000_001 + serial}",

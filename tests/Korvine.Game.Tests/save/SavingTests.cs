@@ -6,10 +6,10 @@ public sealed class SavingTests : SaveFixture
 {
     [Theory]
     [InlineData(0, 0, 0)]
-    [InlineData(1, -30, 2)]
+    [InlineData(1, 30, 2)]
     public void AKillKeepsAllOfAFrameOrNoneOfIt(int frames, int cash, int items)
     {
-        BuyItems();
+        GainItems();
         Host.Step(frames);
 
         // The files as they are while the game runs: closing the connection would tidy them up.
@@ -48,7 +48,7 @@ public sealed class SavingTests : SaveFixture
         Player.Flush();
         RefuseWrites("ItemData");
         Host.ExpectError("refused");
-        BuyItems();
+        GainItems();
         Player.EventIdx.Value = 3;
         Host.Run(5);
 
@@ -58,7 +58,7 @@ public sealed class SavingTests : SaveFixture
 
         AllowWrites();
         Host.Run(3);
-        Assert.Equal("-30,3,9 -30,3,2", Sql("select Cash, EventIdx, ItemID from UserData, EventUserData, ItemData"));
+        Assert.Equal("30,3,9 30,3,2", Sql("select Cash, EventIdx, ItemID from UserData, EventUserData, ItemData"));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class SavingTests : SaveFixture
     [Fact]
     public void ASaveThatTheDiskCannotOpenIsNeitherSetAsideNorOverwritten()
     {
-        BuyItems();
+        GainItems();
         Host.Step();
         Restart(() => Directory.CreateDirectory(SavePath + "-wal"), expectedError: "saving is off");
         Assert.Equal([UserDataSystem.LoadFailedKey], Notices);
@@ -86,27 +86,75 @@ public sealed class SavingTests : SaveFixture
         Assert.Single(Directory.GetFiles(Folder, "MasterNew*"));
 
         Restart(() => Directory.Delete(SavePath + "-wal"));
-        Assert.Equal((-30, 2, 0), (Player.Cash.Value, Player.ItemData.Count, Notices.Count));
+        Assert.Equal((30, 2, 0), (Player.Cash.Value, Player.ItemData.Count, Notices.Count));
     }
 
     [Fact]
     public void AfterAPartialLoadNothingIsWrittenUntilACompleteOne()
     {
-        BuyItems();
+        GainItems();
         Host.Step();
-        Restart(() => Sql("insert into QuestData values (1, 'half', 0)"), expectedError: "saving is off");
+        Restart(() => Directory.CreateDirectory(SavePath + "-wal"), expectedError: "saving is off");
         Assert.Equal([UserDataSystem.LoadFailedKey], Notices);
 
-        BuyItems();
+        GainItems();
         Host.Step();
         Assert.False(Player.RequireCompleteLoad());
         Assert.False(Player.TryRewrite(new SaveRecords()));
         Assert.Null(Player.CopyDatabase());
-        Assert.Equal("-30,half", Sql("select Cash, QuestValue from UserData, QuestData"));
 
-        Sql("delete from QuestData");
+        Directory.Delete(SavePath + "-wal");
+        Assert.Equal("30,2", Sql("select Cash, count(*) from UserData, ItemData"));
         Player.Load();
         Assert.True(Player.Flush());
+    }
+
+    // Each is what a damaged disk or a hand in the file could leave, and no game ever writes.
+    [Theory]
+    [InlineData("update UserData set Cash = 'lots'")]
+    [InlineData("update UserData set Cash = 2.5")]
+    [InlineData("update UserData set Cash = 5000000000")]
+    [InlineData("update UserData set Money = '-1'")]
+    [InlineData("update UserData set Money = ' 7'")]
+    [InlineData("update ItemData set Count = -3")]
+    [InlineData("insert into RoomData (RoomIndex, Level) values (1, -1)")]
+    [InlineData("update UserData set isMaxUpgrade = 2")]
+    [InlineData("update UserData set LastLoginTime = -5")]
+    [InlineData("update UserData set StageIdx = 51")]
+    [InlineData("update EventUserData set EventIdx = 999")]
+    [InlineData("delete from UserData")]
+    [InlineData("create trigger t after insert on RoomData begin delete from ItemData; end")]
+    [InlineData("create view Spy as select * from UserData")]
+    [InlineData("create index Fast on ItemData (ItemID)")]
+    public void ASaveThatNoGameCouldWriteIsSetAsideWhole(string damage)
+    {
+        GainItems();
+        Host.Step();
+        Player.Flush();
+        Restart(() =>
+        {
+            Sql(damage);
+            Sql("pragma wal_checkpoint(truncate)");
+        }, expectedError: "was kept as");
+        byte[] damaged = File.ReadAllBytes(Path.Combine(Folder, "MasterNew.unreadable-1.db"));
+
+        Assert.Equal([UserDataSystem.KeptAsideKey], Notices);
+        Assert.Equal((0, 0, 1), (Player.Cash.Value, Player.ItemData.Count, Player.StageIdx.Value));
+        Assert.True(Player.Flush());
+        Restart();
+        Assert.Empty(Notices);
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(Folder, "MasterNew.unreadable-1.db")));
+    }
+
+    [Fact]
+    public void ANewGameKilledBeforeItsFirstFullSaveStartsAgainQuietly()
+    {
+        Player.ItemData.Add(new ItemData { ItemID = 9, Count = 1 });
+        Host.Step();
+        Restart();
+
+        Assert.Empty(Notices);
+        Assert.Equal("Guest,1", Sql("select ID, count(*) from UserData, ItemData"));
     }
 
     [Fact]
@@ -115,7 +163,7 @@ public sealed class SavingTests : SaveFixture
         var (seen, loads) = (new List<int>(), 0);
         Player.Cash.Subscribe(seen.Add);
         Player.Loaded += () => loads++;
-        BuyItems();
+        GainItems();
         Player.Tutorial.Add("One");
         Player.InBusMoney = 8;
         Host.Step();
@@ -124,7 +172,7 @@ public sealed class SavingTests : SaveFixture
         RefuseWrites("EventFreeFishData");
         Host.ExpectError("refused");
         Assert.False(Player.TryRewrite(fresh));
-        Assert.Equal("-30,2", Sql("select Cash, count(*) from UserData, ItemData"));
+        Assert.Equal("30,2", Sql("select Cash, count(*) from UserData, ItemData"));
         Assert.True(Player.isInit);
 
         AllowWrites();
@@ -134,7 +182,7 @@ public sealed class SavingTests : SaveFixture
         Host.Step();
         Player.Load();
 
-        Assert.Equal([0, -30, 7], seen);
+        Assert.Equal([0, 30, 7], seen);
         Assert.Equal(["One"], Player.Tutorial);
         Assert.Equal((1, 0, 0), (loads, Player.ItemData.Count, (int)Player.InBusMoney));
     }
@@ -143,9 +191,9 @@ public sealed class SavingTests : SaveFixture
     public void ACopyHoldsTheLiveStateAndCanTakeTheSavesPlace()
     {
         string download = Path.Combine(Folder, "download.db");
-        BuyItems();
+        GainItems();
         byte[] copy = Player.CopyDatabase()!;
-        BuyItems();
+        GainItems();
         Host.Step();
 
         foreach (byte[] unsound in new[] { [], "scrambled"u8.ToArray(), copy[..(copy.Length / 2)] })
@@ -158,12 +206,12 @@ public sealed class SavingTests : SaveFixture
         Assert.True(SaveFile.IsSound(download));
         Assert.True(Player.TryReplaceDatabase(download));
         Player.Load();
-        Assert.Equal((-30, 2), (Player.Cash.Value, Player.ItemData.Count));
+        Assert.Equal((30, 2), (Player.Cash.Value, Player.ItemData.Count));
     }
 
-    private void BuyItems()
+    private void GainItems()
     {
-        Player.Cash.Value -= 30;
+        Player.Cash.Value += 30;
         Player.Save(SaveDataType.UserData);
         Player.ItemData.Add(new ItemData { ItemID = 9, Count = 1 });
         Player.ItemData.Add(new ItemData { ItemID = 2, Count = 1 });

@@ -3,18 +3,47 @@ namespace Korvine.Game.Tests;
 public sealed class DataFolderTests : SaveFixture
 {
     [Fact]
-    public void ASecondGameOnTheFolderIsRefused()
+    public void ASecondGameOnTheFolderIsRefused() =>
+        Assert.Contains("already running", Assert.IsType<StartupException>(OpenInAnotherGame(Folder)).Message);
+
+    // However a second folder reaches the save, the file itself is held; the game's own copy goes on beside the lock.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondGameOnTheSameSaveFileIsRefused(bool hardLink)
+    {
+        string other = Directory.CreateTempSubdirectory("korvine-other-").FullName;
+        string otherSave = Path.Combine(other, Sqlite.database_new_name);
+        Player.Flush();
+        try
+        {
+            if (hardLink)
+                System.Diagnostics.Process.Start("ln", [SavePath, otherSave]).WaitForExit();
+            else
+                File.CreateSymbolicLink(otherSave, SavePath);
+
+            Assert.Contains("on the save", Assert.IsType<StartupException>(OpenInAnotherGame(other)).Message);
+            Assert.NotNull(Player.CopyDatabase());
+            Host.Dispose();
+            Assert.Null(OpenInAnotherGame(other));
+        }
+        finally
+        {
+            Directory.Delete(other, recursive: true);
+        }
+    }
+
+    private static Exception? OpenInAnotherGame(string folder)
     {
         Exception? refusal = null;
         var second = new Thread(() =>
         {
             using var host = new Engine.HeadlessHost(typeof(GameRoot).Assembly);
-            refusal = Record.Exception(() => DataFolder.Open(Folder));
+            refusal = Record.Exception(() => DataFolder.Open(folder));
         });
         second.Start();
         second.Join();
-
-        Assert.Contains("already running", Assert.IsType<StartupException>(refusal).Message);
+        return refusal;
     }
 
     [Fact]

@@ -56,8 +56,12 @@ public sealed class BrokenContentTests
     [Fact]
     public void ASaveThatCannotBeBuiltEndsStartUpWithAMessageAndIsLeftAsItWas()
     {
-        using var game = new HeadlessGame().StartPastTutorials();
-        User.StageIdx.Value = 999;
+        // The save is sound, and its stage is listed, but the rows of its rooms are gone.
+        string rooms = File.ReadAllText(Path.Combine(Engine.ContentFolder.Packaged.Root, "tables/StageInfo.csv"));
+        using var content = new AlteredContent(
+            "tables/StageInfo.csv", string.Join('\n', rooms.Split('\n').Where(row => !row.StartsWith("2,", StringComparison.Ordinal))));
+        using var game = new HeadlessGame { Content = content.Folder }.StartPastTutorials();
+        User.StageIdx.Value = 2;
         User.Save(SaveDataType.UserData);
         game.Host.Step();
         game.Kill();

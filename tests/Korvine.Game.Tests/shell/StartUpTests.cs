@@ -23,11 +23,17 @@ public sealed class StartUpTests : IDisposable
     [InlineData("999.0.0", false, true)]
     [InlineData("999.0.0", true, false)]
     [InlineData("soon.0.0", false, false)]
-    public void AForcedUpdateOpensTheStoreAndEndsTheGame(string demanded, bool development, bool forced)
+    public void AForcedUpdateSaysSoThenOpensTheStoreAndEndsTheGame(string demanded, bool development, bool forced)
     {
         File.WriteAllText(Path.Combine(game.DataDir, QorRemoteProp.LocalFile), $$"""{ "update_control_aos": "{{demanded}}" }""");
         game.Settings = game.Settings with { Development = development, StorePage = "https://example.org/store" };
-        game.Launch().Host.Run(2);
+        game.Launch().Host.Run(30);
+        Assert.Equal(forced, UI.IsShowing<PopupCrash>());
+        Assert.False(game.Host.HasQuit);
+        Assert.Empty(game.Device.OpenedLinks);
+        if (forced)
+            game.Driver.Click("Crash/closeBtn");
+        game.Host.Run(30);
 
         Assert.Equal((forced, !forced), (game.Host.HasQuit, Root.HasStarted));
         Assert.Equal(forced, game.Device.OpenedLinks.Contains(game.Settings.StorePage));

@@ -76,24 +76,27 @@ public sealed class TableTests : TableFixture
     [Fact]
     public void Remote_integers_override_the_tuning_of_one_game_only()
     {
-        Rows<Define>("changed,10", "kept,3");
+        Rows<Define>("changed,10", "kept,3", "price,7");
         Rows<ContentsOpen>("shop,9,4", "ability,1,6");
         Start().RemoteValues = new Dictionary<string, string>
         {
             ["added"] = " +15 ",
             ["changed"] = "20",
             ["kept"] = "soon",
+            ["price"] = "-5",
+            ["refund"] = "-1",
             ["shop"] = "2",
             ["ability"] = "true",
         };
         Assert.Equal((20, 10), (Tables.Get<Define>().GetValue("changed"), Define.Value("changed")));
-        Assert.Equal(3, Tables.Get<Define>().GetValue("kept"));
+        Assert.Equal((3, 7), (Tables.Get<Define>().GetValue("kept"), Tables.Get<Define>().GetValue("price")));
 
         Tables.Get<Define>().SyncRemote();
         Tables.Instance.Load();
         Assert.Equal(20, Define.Value("changed"));
         Tables.Get<Define>().SyncRemote();
-        Assert.Equal([new("changed", 20), new("kept", 3), new("added", 15), new("shop", 2)], Tables.Get<Define>().DataList);
+        Assert.Equal(
+            [new("changed", 20), new("kept", 3), new("price", 7), new("added", 15), new("shop", 2)], Tables.Get<Define>().DataList);
         Assert.Equal([new("shop", 9, 2), new("ability", 1, 6)], Tables.Get<ContentsOpen>().DataList);
 
         Start();

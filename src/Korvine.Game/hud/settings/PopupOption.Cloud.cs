@@ -10,7 +10,7 @@ public sealed partial class PopupOption
     [Bind] private Label LastSaveTime_load = null!;
 
     private static void OnFailure(bool isSaveFailure) =>
-        ToastMessagePopup.Open("", isSaveFailure ? UserDataSystem.SaveFailedKey : UserDataSystem.LoadFailedKey);
+        ToastMessagePopup.Open("", isSaveFailure ? ServerDataManager.SaveFailedKey : ServerDataManager.LoadFailedKey);
 
     private void Save() => ListenToCloud().SaveDataToServer();
 

@@ -49,5 +49,5 @@ public sealed class HUDRight : UIBase
     }
 
     private static void OnFailure(bool isSaveFailure) =>
-        ToastMessagePopup.OpenText("", Loc.Text(isSaveFailure ? "toast_data_save_fail" : "toast_data_load_fail"));
+        ToastMessagePopup.OpenText("", Loc.Text(isSaveFailure ? ServerDataManager.SaveFailedKey : ServerDataManager.LoadFailedKey));
 }

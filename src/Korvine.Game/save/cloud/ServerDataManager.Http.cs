@@ -6,6 +6,9 @@ public sealed partial class ServerDataManager
 {
     private const string ContentType = "aaplication/json";
 
+    /// <summary>The largest reply that is read. A save is a small fraction of it, in Base64.</summary>
+    internal const int MostReplyBytes = 16 << 20;
+
     /// <summary>How long a request may take by the wall clock, however fast or slowly frames run.</summary>
     internal TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
 
@@ -32,7 +35,11 @@ public sealed partial class ServerDataManager
         if (settings.CloudAddress == "")
         {
             string folder = DataFolder.Current.PathOf(settings.CloudFolder);
-            return new HttpClient(new FolderCloud(folder)) { BaseAddress = new Uri("https://localhost/") };
+            return new HttpClient(new FolderCloud(folder))
+            {
+                BaseAddress = new Uri("https://localhost/"),
+                MaxResponseContentBufferSize = MostReplyBytes,
+            };
         }
 
         if (WebRequest.SecureAddress(settings.CloudAddress.TrimEnd('/') + "/") is not { } address)
@@ -43,7 +50,12 @@ public sealed partial class ServerDataManager
 
         // Through a redirect or a proxy the save could still leave the machine unencrypted.
         var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !address.IsLoopback };
-        return new HttpClient(handler) { BaseAddress = address, Timeout = Timeout };
+        return new HttpClient(handler)
+        {
+            BaseAddress = address,
+            Timeout = Timeout,
+            MaxResponseContentBufferSize = MostReplyBytes,
+        };
     }
 
     // The body decides, whatever the status. It is never logged, since it may hold the save and the user id.

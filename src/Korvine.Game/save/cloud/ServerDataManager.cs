@@ -3,6 +3,10 @@ namespace Korvine.Game;
 /// <summary>Keeps one copy of the whole save in the cloud, and restores it. The screen is locked while a request runs.</summary>
 public sealed partial class ServerDataManager : Singleton<ServerDataManager>
 {
+    /// <summary>The words of a failed request, which are not those of a local save that failed.</summary>
+    public const string SaveFailedKey = "toast_cloud_save_fail";
+    public const string LoadFailedKey = "toast_cloud_load_fail";
+
     private const string LogPrefix = "Server Data Manager: ";
 
     private Action<bool>? OnSuccess;
@@ -28,7 +32,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
 
     public void SaveDataToServer()
     {
-        if (!RequireSignIn(UserDataSystem.SaveFailedKey))
+        if (!RequireSignIn(SaveFailedKey))
             return;
 
         // Half a save must never take the place of the whole one in the cloud.
@@ -39,6 +43,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
         }
 
         UI.LockScreen(true, true);
+        User.SignSave(CurrentCenter.UserId);
         if (User.DataToString() is not { } binary)
         {
             FinishSave(saved: false);
@@ -56,7 +61,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
     /// </summary>
     public void LoadDataFromServer(bool sceneReset, Action<ResultLoadData?>? OnDataLoaded = null)
     {
-        if (!RequireSignIn(UserDataSystem.LoadFailedKey))
+        if (!RequireSignIn(LoadFailedKey))
             return;
 
         UI.LockScreen(true, true);
@@ -116,7 +121,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
 
     private void Restore(ResultLoadData? copy)
     {
-        if (copy is null || Root.IsReloading || !User.StringToData(copy.items.binary))
+        if (copy is null || Root.IsReloading || !User.StringToData(copy.items.binary, CurrentCenter.UserId))
         {
             Log.Info(LogPrefix + "Load Result == Failure");
             OnFailure?.Invoke(false);

@@ -9,10 +9,11 @@ public sealed partial class UserDataSystem
     /// Decodes a database beside the save, checks it and swaps it in. After a success saving is off until the game has been
     /// reloaded; a failure is logged and changes nothing.
     /// </summary>
-    public bool StringToData(string data)
+    /// <param name="userId">Whose copy it must be. A copy from before saves were signed is taken as this player's.</param>
+    public bool StringToData(string data, string userId)
     {
         string download = Sqlite.GetNewConStr() + ".download";
-        bool swapped = TryFile(_ => Unpack(data, download)) && TryReplaceDatabase(download);
+        bool swapped = TryFile(_ => Unpack(data, download, userId)) && TryReplaceDatabase(download);
         TryFile(_ => Discard(download));
         return swapped;
     }
@@ -24,19 +25,35 @@ public sealed partial class UserDataSystem
         File.Delete(database);
     }
 
-    private void Unpack(string data, string path)
+    /// <summary>Writes the player's id into the save, so that a copy in the cloud tells whose it is.</summary>
+    public void SignSave(string userId)
+    {
+        userData.ID = userId;
+        Save(SaveDataType.UserData);
+    }
+
+    // The download is outside input: only its records are taken, checked as strictly as a load checks, and written into a
+    // database of the game's own making, so that nothing else in the file can come along.
+    private void Unpack(string data, string path, string userId)
     {
         Discard(path);
         DataFolder.WriteAtomically(path, Convert.FromBase64String(data));
-        if (!SaveFile.IsSound(path))
-            throw new FormatException("The download is not a save.");
+        var records = new SaveRecords();
+        using (var download = new Sqlite(path))
+        {
+            if (!SaveCheck.Read(download, records))
+                throw new FormatException("The download holds no player.");
+        }
+
+        if (records.User.ID != userId && records.User.ID != new UserData().ID)
+            throw new FormatException("The download is another player's save.");
 
         // Written before the swap, so that not even a kill straight after it costs the player something bought here.
+        records.User.VIPEndTicks = Math.Max(records.User.VIPEndTicks, VIPEndTicks);
+        records.User.BuyInappIDs = StoredList.Join(StoredList.Split(records.User.BuyInappIDs).Union(BuyInappIds));
+        Discard(path);
         using var database = new Sqlite(path);
-        UserData player = database.Load<UserData>()!;
-        player.VIPEndTicks = Math.Max(player.VIPEndTicks, VIPEndTicks);
-        player.BuyInappIDs = StoredList.Join(StoredList.Split(player.BuyInappIDs).Union(BuyInappIds));
-        database.Save(player);
+        records.Write(database, TableSet.Everything);
         database.Checkpoint();
     }
 }

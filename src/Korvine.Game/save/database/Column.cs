@@ -20,19 +20,35 @@ internal sealed record Column<T>(string Name, string SqlType, Action<T, Statemen
             .Select(For),
     ];
 
-    private static Column<T> For(PropertyInfo property) => property.PropertyType.Name switch
+    // Each reads back only what its write can give: anything else is damage, and is refused as such.
+    private static Column<T> For(PropertyInfo property)
     {
-        nameof(Int32) => Integer<int>(property, "integer", value => value, int.CreateSaturating),
-        nameof(Int64) => Integer<long>(property, "integer", value => value, stored => stored),
-        nameof(Boolean) => Integer<bool>(property, "integer", value => value ? 1 : 0, stored => stored != 0),
-        nameof(DateTime) => Integer<DateTime>(property, "bigint", value => value.Ticks, stored => new DateTime(stored)),
-        nameof(String) => Text<string>(property, value => value, stored => stored),
-        nameof(BigInteger) => Text<BigInteger>(
-            property,
-            value => value.ToString(CultureInfo.InvariantCulture),
-            stored => stored.Length == 0 ? 0 : BigInteger.Parse(stored, CultureInfo.InvariantCulture)),
-        _ => throw new NotSupportedException($"{typeof(T).Name}.{property.Name} has a type that cannot be stored."),
-    };
+        long floor = SaveCheck.IsCount(property.Name) ? 0 : long.MinValue;
+        return property.PropertyType.Name switch
+        {
+            nameof(Int32) => Integer<int>(
+                property, "integer", value => value, stored => (int)Within(stored, Math.Max(floor, int.MinValue), int.MaxValue)),
+            nameof(Int64) => Integer<long>(property, "integer", value => value, stored => Within(stored, floor, long.MaxValue)),
+            nameof(Boolean) => Integer<bool>(property, "integer", value => value ? 1 : 0, stored => Within(stored, 0, 1) == 1),
+            nameof(DateTime) => Integer<DateTime>(property, "bigint", value => value.Ticks, stored => new DateTime(stored)),
+            nameof(String) => Text<string>(property, value => value, stored => stored),
+            nameof(BigInteger) => Text<BigInteger>(
+                property,
+                value => value.ToString(CultureInfo.InvariantCulture),
+                stored => stored.Length == 0
+                    ? 0
+                    : AtLeast(BigInteger.Parse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture), floor)),
+            _ => throw new NotSupportedException($"{typeof(T).Name}.{property.Name} has a type that cannot be stored."),
+        };
+
+        long Within(long stored, long least, long most) =>
+            stored >= least && stored <= most ? stored : throw OutOfRange(stored);
+
+        BigInteger AtLeast(BigInteger stored, long least) => stored >= least ? stored : throw OutOfRange(stored);
+
+        FormatException OutOfRange(object stored) =>
+            new($"{typeof(T).Name}.{property.Name} holds {stored}, which the game never stores there.");
+    }
 
     private static Column<T> Integer<TValue>(
         PropertyInfo property, string sqlType, Func<TValue, long> encode, Func<long, TValue> decode) =>

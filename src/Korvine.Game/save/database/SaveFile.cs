@@ -12,14 +12,16 @@ public sealed class SaveFile : IDisposable
 
     internal Sqlite Database => connection ??= new Sqlite();
 
-    /// <summary>Whether a database could take the save's place: it opens, holds a player, and every table reads.</summary>
+    /// <summary>The name under which a swap keeps the save that it replaced.</summary>
+    public const string LastGoodName = "MasterNew.last-good.db";
+
+    /// <summary>Whether a database could take the save's place: it opens, holds a player and passes a load's checks.</summary>
     public static bool IsSound(string path)
     {
         try
         {
             using var candidate = new Sqlite(path);
-            new SaveRecords().ReadProgress(candidate);
-            return candidate.Load<UserData>() is not null;
+            return SaveCheck.Read(candidate, new SaveRecords());
         }
         catch (Exception e) when (IsFailure(e))
         {
@@ -39,20 +41,25 @@ public sealed class SaveFile : IDisposable
     internal static bool IsFailure(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException or FormatException or ArgumentOutOfRangeException;
 
-    /// <summary>Reads the player's row. A file that does not give it is kept under another name, and a new one begun.</summary>
-    internal UserData ReadPlayer(Action keptAside)
+    /// <summary>
+    /// Reads every record into <paramref name="records"/>. A file that holds what no save can hold is kept under another
+    /// name, and a new one begun; a failure of the disk is passed on.
+    /// </summary>
+    /// <returns>Whether the save held a player.</returns>
+    internal bool Read(SaveRecords records, Action keptAside)
     {
         try
         {
-            return Database.Load<UserData>() ?? new UserData();
+            return SaveCheck.Read(Database, records);
         }
         catch (Exception e) when (IsFailure(e) && !IsPassing(e) && File.Exists(Sqlite.GetNewConStr()))
         {
             Dispose();
             string kept = DataFolder.SetAside(Sqlite.GetNewConStr(), Sqlite.Companions);
+            DataFolder.Current.LockSave();
             Log.Error($"The save could not be read and was kept as '{kept}': {e.Message}");
             keptAside();
-            return new UserData();
+            return false;
         }
     }
 
@@ -79,7 +86,13 @@ public sealed class SaveFile : IDisposable
         // Closing removes the log. One that survives would be played into the new database.
         foreach (string suffix in Sqlite.Companions)
             File.Delete(save + suffix);
+
+        // Copied, not moved, so that a kill at any point leaves a save in its place.
+        string kept = DataFolder.Current.PathOf(LastGoodName);
+        File.Copy(save, kept + ".new", overwrite: true);
+        File.Move(kept + ".new", kept, overwrite: true);
         File.Move(path, save, overwrite: true);
+        DataFolder.Current.LockSave();
     }
 
     // A locked file, a full or failing disk or a folder that cannot be written says nothing against the save, which will read

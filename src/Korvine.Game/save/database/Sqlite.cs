@@ -130,6 +130,16 @@ public sealed class Sqlite : IDisposable
         return table;
     }
 
+    /// <summary>The kind, name and definition of everything in the file's schema.</summary>
+    public List<(string Type, string Name, string Sql)> Schema()
+    {
+        var entries = new List<(string, string, string)>();
+        using var entry = new Statement(Handle, "select type, name, sql from sqlite_schema");
+        while (entry.Step())
+            entries.Add((entry.Text(0), entry.Text(1), entry.Text(2)));
+        return entries;
+    }
+
     private HashSet<string> ColumnsOf(string table)
     {
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);

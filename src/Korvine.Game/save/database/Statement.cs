@@ -22,11 +22,26 @@ internal sealed class Statement : IDisposable
 
     public void Bind(int parameter, string value) => Check(raw.sqlite3_bind_text(handle, parameter + 1, value));
 
-    /// <summary>An empty column reads as 0.</summary>
-    public long Integer(int column) => raw.sqlite3_column_int64(handle, column);
+    /// <summary>An empty column reads as 0. Any other kind of value is no integer that the game wrote.</summary>
+    /// <exception cref="FormatException">The column holds text, a fraction or bytes.</exception>
+    public long Integer(int column) => raw.sqlite3_column_type(handle, column) switch
+    {
+        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(handle, column),
+        raw.SQLITE_NULL => 0,
+        _ => throw Unexpected(column, "an integer"),
+    };
 
     /// <summary>An empty column reads as the empty text.</summary>
-    public string Text(int column) => raw.sqlite3_column_text(handle, column).utf8_to_string() ?? "";
+    /// <exception cref="FormatException">The column holds a number or bytes.</exception>
+    public string Text(int column) => raw.sqlite3_column_type(handle, column) switch
+    {
+        raw.SQLITE_TEXT => raw.sqlite3_column_text(handle, column).utf8_to_string() ?? "",
+        raw.SQLITE_NULL => "",
+        _ => throw Unexpected(column, "text"),
+    };
+
+    /// <summary>The name of a column of the current row, for messages.</summary>
+    public string Name(int column) => raw.sqlite3_column_name(handle, column).utf8_to_string() ?? $"#{column}";
 
     /// <summary>Moves to the next row. After the last one, or a failure, the statement is ready to run again.</summary>
     public bool Step()
@@ -45,6 +60,9 @@ internal sealed class Statement : IDisposable
     }
 
     public void Dispose() => handle.Dispose();
+
+    private FormatException Unexpected(int column, string wanted) =>
+        new($"The column '{Name(column)}' holds something other than {wanted}.");
 
     private void Check(int result) => SqliteException.ThrowExceptionForRC(result, database);
 }

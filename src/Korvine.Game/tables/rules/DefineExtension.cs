@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Qor;
 
-/// <summary>Lays <see cref="Tables.RemoteValues"/> over the tuning tables. A value that is no integer changes nothing.</summary>
+/// <summary>
+/// Lays <see cref="Tables.RemoteValues"/> over the tuning tables. A value that is no integer, or is below zero, changes
+/// nothing: every constant of these tables is a price, a count, a time, a stage or a switch, and none of them is negative.
+/// </summary>
 public static class DefineExtension
 {
     /// <summary>A constant, remote value first. Unlike <see cref="Define.Value"/> it needs no earlier sync.</summary>
@@ -32,6 +35,7 @@ public static class DefineExtension
 
     private static int? RemoteInteger(string key) =>
         int.TryParse(Tables.Instance.RemoteValues.GetValueOrDefault(key), CultureInfo.InvariantCulture, out int value)
+        && value >= 0
             ? value
             : null;
 }

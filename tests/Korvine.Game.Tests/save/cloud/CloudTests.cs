@@ -151,6 +151,68 @@ public sealed class CloudTests : IDisposable
             $$$"""{"result":1,"items":{"binary":"{{{binary}}}","saveDate":{{{date}}},"userid":"{{{user ?? UserId}}}"}}""";
     }
 
+    // Each is a copy that the server may hold, in a reply that is well formed and names this player.
+    [Theory]
+    [InlineData("a stage the game lacks", "update UserData set StageIdx = 51")]
+    [InlineData("a trigger on the rooms", "create trigger t before insert on RoomData begin select raise(abort, 'no'); end")]
+    [InlineData("a view in place of a table", "drop table ItemData; create view ItemData as select 1, 2")]
+    [InlineData("another player's save", "update UserData set ID = 'f00d'")]
+    [InlineData("negative balances", "update UserData set Cash = -500, Money = '-1'")]
+    [InlineData("no player", "delete from UserData")]
+    [InlineData("text for a number", "update UserData set Hotdog = 'many'")]
+    public void A_copy_that_no_game_of_this_player_wrote_is_refused_and_the_save_stays_byte_for_byte(string what, string damage)
+    {
+        Start(server.Address);
+        game.Host.ExpectError("");
+        User.Cash.Value = 5;
+        string copy = Damaged(User.DataToString()!, damage);
+        byte[] before = File.ReadAllBytes(SavePath);
+
+        server.Reply = CopyReply(copy);
+        Restore();
+
+        AssertFailed("restore failed", what);
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        game.Host.Run(3);
+        Assert.True(UI.IsShowing<HUD>() && !Root.IsReloading);
+        game.Restart();
+        Assert.Equal(5, User.Cash.Value);
+    }
+
+    [Fact]
+    public void A_reply_beyond_the_cap_is_a_failure_that_is_never_read_whole()
+    {
+        Start(server.Address);
+        game.Host.ExpectError("");
+        string binary = User.DataToString()!;
+        server.Reply = CopyReply(binary + new string('A', ServerDataManager.MostReplyBytes));
+
+        Restore();
+
+        AssertFailed("restore failed", "a reply larger than the cap");
+        Assert.False(Root.IsReloading);
+    }
+
+    [Fact]
+    public void A_restore_keeps_the_save_it_replaced_as_the_last_good_one()
+    {
+        Start(server.Address);
+        User.Cash.Value = 120;
+        server.Reply = CopyReply(User.DataToString()!);
+        User.Cash.Value = 7;
+        User.Save(SaveDataType.UserData);
+        game.Host.Step();
+
+        Restore();
+
+        Assert.Equal(120, User.Cash.Value);
+        using var kept = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(game.DataDir, SaveFile.LastGoodName)};Pooling=False");
+        kept.Open();
+        using var read = new Microsoft.Data.Sqlite.SqliteCommand("select Cash from UserData", kept);
+        Assert.Equal(7L, read.ExecuteScalar());
+    }
+
     [Theory]
     [InlineData("silent", "did not answer in time")]
     [InlineData("gone", "Server Data Manager")]
@@ -247,6 +309,28 @@ public sealed class CloudTests : IDisposable
             using HttpResponseMessage reply = await client.PostAsync("https://localhost/" + path, body);
             return (int)JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["result"]!;
         }
+    }
+
+    private string SavePath => Path.Combine(game.DataDir, Sqlite.database_new_name);
+
+    private string CopyReply(string binary) =>
+        $$$"""{"result":1,"items":{"binary":"{{{binary}}}","saveDate":1,"userid":"{{{UserId}}}"}}""";
+
+    // Changes a copy of the save as a server or a hand could.
+    private string Damaged(string binary, string sql)
+    {
+        string path = Path.Combine(game.DataDir, "damaged.db");
+        File.WriteAllBytes(path, Convert.FromBase64String(binary));
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = new Microsoft.Data.Sqlite.SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+
+        string damaged = Convert.ToBase64String(File.ReadAllBytes(path));
+        File.Delete(path);
+        return damaged;
     }
 
     private void Start(string address = "")

@@ -149,7 +149,10 @@ public sealed class RestartTests : IDisposable
         ServerDataManager.Instance.SaveDataToServer();
         game.Host.Step();
         game.Quit();
-        Execute("update EventUserData set Money = 'lots'");
+
+        // A folder where the log belongs fails as a disk does that will not open the file.
+        string log = Path.Combine(game.DataDir, Sqlite.database_new_name + "-wal");
+        Directory.CreateDirectory(log);
         game.Launch().Host.ExpectError("saving is off");
         game.WaitForStartUp().Host.Run(5);
         User.Cash.Value = 60;
@@ -161,6 +164,7 @@ public sealed class RestartTests : IDisposable
         AssertToast(UserDataSystem.LoadFailedKey);
         Assert.Equal(60, User.Cash.Value);
 
+        Directory.Delete(log);
         ServerDataManager.Instance.LoadDataFromServer(sceneReset: true);
         game.WaitForReload();
         Assert.Equal((100, true), (User.Cash.Value, User.isLoad));
