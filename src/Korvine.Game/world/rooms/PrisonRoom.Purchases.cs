@@ -4,6 +4,7 @@ namespace Korvine.Game;
 public sealed partial class PrisonRoom
 {
     private const float OpeningSeconds = 1.5f;
+    private const float BubbleMargin = 16;
 
     [Setting] private Template OpenFxPref = null!;
     [Bind] private Node fxOpenTrans = null!;
@@ -14,6 +15,7 @@ public sealed partial class PrisonRoom
     [Bind] private Node AddSlotUI = null!;
     [Bind] private Label AddSlotPrice = null!;
     [Bind] private Image AddSlotIcon = null!;
+    [Bind] private Node AddSlotTail = null!;
 
     private BigInteger openPrice;
     private BigInteger needSlotAddPrice;
@@ -138,11 +140,15 @@ public sealed partial class PrisonRoom
         RefreshRoomLevel();
     }
 
+    // In front of the rooms' panels, and within the screen: its tail still points at the slot.
     private void ToggleAddSlot(int slotIdx)
     {
-        AddSlotUI.SetParent(InGame.MapScroll.inGameUIContainer);
+        AddSlotUI.SetParent(InGame.MapScroll.gameNotiContainer);
         AddSlotUI.BringToFront();
-        AddSlotUI.WorldPosition = slotsTrans[slotIdx].WorldPosition;
+        Vector2 slot = slotsTrans[slotIdx].WorldPosition;
+        float half = AddSlotBtn.Node.Width / 2, reach = Screen.Width / 2f - half - BubbleMargin;
+        AddSlotUI.WorldPosition = slot with { X = Math.Clamp(slot.X, -reach, reach) };
+        AddSlotTail.X = Math.Clamp(slot.X - AddSlotUI.WorldPosition.X, BubbleMargin * 2 - half, half - BubbleMargin * 2);
         enableAddSlotUI = !enableAddSlotUI;
     }
 

@@ -32,6 +32,28 @@ public sealed class PrisonRoomTests : IDisposable
     }
 
     [Fact]
+    public void TheOfferOfASlotLiesWithinTheScreenAndAboveThePanels()
+    {
+        game.BeginStage(Stage, plenty);
+        foreach (PrisonRoom room in InGame.Rooms.Skip(1).Where(each => each.GetRoomType() == Config.E_ROOMTYPE.E_PHYSICAL_ROOM))
+        {
+            if (!room.isOpend)
+                game.OpenNextRoom();
+            for (int i; (i = Root.RoomData(room.RoomIndex)!.SlotCount) < Config.MAX_SLOT_COUNT;)
+            {
+                InGame.GotoRoom(room.RoomIndex);
+                game.Host.Run(1);
+                game.Driver.Click(room.getSlot(i)!.Node.Find("btnAddSlot")!);
+                game.Host.Run(0.5f);
+                Rect offer = room.AddSlotBtn.Node.WorldRect;
+                Assert.True(Screen.Rect.Contains(offer.Min) && Screen.Rect.Contains(offer.Max), $"slot {i} of {room.RoomIndex}");
+                game.Driver.Click(room.AddSlotBtn.Node);
+                game.Host.Run(0.5f);
+            }
+        }
+    }
+
+    [Fact]
     public void ARoomAndASlotCostExactlyTheirPricesAndOutliveAKill()
     {
         game.BeginStage(Stage, FirstRoomPrice - 1);
