@@ -28,6 +28,10 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     [Setting]
     public bool Horizontal { get; set; }
 
+    /// <summary>How far a vertical view may scroll on past the content's bottom, so that a bar over that end can uncover it.</summary>
+    [Setting]
+    public float BottomMargin { get; set; }
+
     public bool IsDragging { get; private set; }
 
     /// <summary>0 at the bottom or the left end, 1 at the top or the right end.</summary>
@@ -63,7 +67,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
             float flush = Viewport.Min[Axis] - Content.AnchorPoint[Axis] + length * Content.Pivot[Axis];
             float spare = Viewport.Size[Axis] - length;
             float rest = flush + spare * Content.Pivot[Axis];
-            return spare >= 0 ? (rest, rest) : (flush + spare, flush);
+            float past = Horizontal ? 0 : BottomMargin;
+            return spare >= 0 ? (rest, rest) : (flush + spare, flush + past);
         }
     }
 

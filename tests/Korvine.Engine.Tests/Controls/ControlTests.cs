@@ -69,14 +69,15 @@ public sealed class ControlTests : SceneFixture
     }
 
     [Theory]
-    [InlineData("top", 1, 0)]
-    [InlineData("bottom", 2, 0)]
-    [InlineData("center", 1, 50)]
-    public void AScrollViewComesToRestAtItsEnds(string anchor, float scale, float margin)
+    [InlineData("top", 1, 0, 0)]
+    [InlineData("bottom", 2, 0, 0)]
+    [InlineData("center", 1, 50, 0)]
+    [InlineData("top", 1, 0, 80)]
+    public void AScrollViewComesToRestAtItsEnds(string anchor, float scale, float margin, float bottomMargin)
     {
         ScrollView view = Build($$"""
             size: 400
-            ScrollView:
+            ScrollView: { bottomMargin: {{bottomMargin}} }
             children:
               - View:
                   anchor: fill
@@ -86,7 +87,7 @@ public sealed class ControlTests : SceneFixture
         view.Content.Require<Button>().Clicked += () => Note("click");
         Driver.Drag(Vector2.Zero, new(0, 3000));
         Host.Run(5);
-        Assert.Equal(margin - 200, view.Content.WorldRect.Min.Y, 0.01f);
+        Assert.Equal(margin - 200 + bottomMargin, view.Content.WorldRect.Min.Y, 0.01f);
         Driver.Wheel(Vector2.Zero, 99);
         Host.Run(5);
         Assert.Equal(200 - margin, view.Content.WorldRect.Max.Y, 0.01f);

@@ -94,6 +94,24 @@ public sealed class AdOfferTests
         Assert.Null(Root.FlyADSystem.cachedFlyAds);
     }
 
+    [Fact]
+    public void The_balloon_is_caught_by_its_envelope_and_keeps_away_while_the_guide_leads()
+    {
+        using var content = Setting(("fly_ads_starttime", 1));
+        using HeadlessGame game = Start(content).ReachAdOffers();
+        Node envelope = game.WaitForBalloon().Node.Find("clickBtn/Balloon")!;
+        game.Driver.ClickAt(envelope.WorldRect.Center);
+        game.WaitFor<PopupAdsCurrency>().Hide();
+        game.Host.Run(1);
+
+        // After a rebirth the balloon flies on every stage, the guide's too.
+        User.Rebirth = 1;
+        game.BeginTutorial(TutorialKey.Eight);
+        game.Host.Run(10);
+        Assert.True(Root.TutorialSystem.IsActive());
+        Assert.False(Root.FlyADSystem.cachedFlyAds is { Active: true });
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -33,6 +33,14 @@ public sealed class FlyADSystem
 
     public void Update()
     {
+        // The guide's spotlight would keep the balloon from being caught, and the balloon could hide what the guide points at.
+        if (Root.TutorialSystem.IsActive())
+        {
+            if (cachedFlyAds is { Active: true } flying)
+                flying.EndPos();
+            return;
+        }
+
         if (!bPossible || cachedFlyAds is { Active: true })
             return;
 

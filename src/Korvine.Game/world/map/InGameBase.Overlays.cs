@@ -67,6 +67,8 @@ public sealed partial class InGameBase
 
     public void GotoRoulette() => MapScroll.ScrollTo(GameRoot.isEventMode ? GetRoulette()?.Node : GetIngameRoulette()?.Node);
 
+    public void GotoBook() => MapScroll.ScrollTo(EndRoom?.GetIngameBookObj()?.Node);
+
     public void GotoStakeOutJailer(int index) => MapScroll.ScrollTo(GetStakeOutTrans().ElementAtOrDefault(index));
 
     public IReadOnlyList<Node> GetStakeOutTrans() => EndRoom?.GetStakeOutJailerTrans() ?? [];

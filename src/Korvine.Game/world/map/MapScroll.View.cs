@@ -9,8 +9,9 @@ public sealed partial class MapScroll
     // How far the view may leave the middle for each unit of zoom. It keeps the edge of the landscape out of sight.
     private const float SideReach = 650;
 
-    private const float TopBarHeight = 340;
-    private const float BottomBarHeight = 200;
+    // Down to the icons under the quests, and up to the offers and the switch on the bottom bar.
+    private const float TopBarHeight = 476;
+    private const float BottomBarHeight = 322;
     private const float RoofHeight = 150;
     private const float RoadHeight = 230;
 
@@ -27,7 +28,7 @@ public sealed partial class MapScroll
             float scale = Content.Scale.X;
             float reach = SideReach * Math.Max(0, scale - 1);
             float top = -Node.Height / 2 / scale;
-            float bottom = Math.Min(top, -Content.Height - top);
+            float bottom = Math.Min(top, -Content.Height - scroll.BottomMargin / scale - top);
             Content.LocalPosition = -scale * Vector2.Clamp(value, new Vector2(-reach, bottom), new Vector2(reach, top));
         }
     }

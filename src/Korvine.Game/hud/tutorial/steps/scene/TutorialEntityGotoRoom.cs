@@ -6,6 +6,7 @@ public sealed class TutorialEntityGotoRoom : TutorialEntity
     [Setting(Main = true)] private int roomIdx;
     [Setting] private bool gotoRoulette;
     [Setting] private bool gotoStackOutJailer;
+    [Setting] private bool gotoBook;
     [Setting] private roomOrder roomOrderType;
 
     public enum roomOrder
@@ -25,6 +26,8 @@ public sealed class TutorialEntityGotoRoom : TutorialEntity
             InGame.GotoRoulette();
         else if (gotoStackOutJailer)
             InGame.GotoStakeOutJailer(0);
+        else if (gotoBook)
+            InGame.GotoBook();
         else if (roomOrderType != roomOrder.none && TutorialTargets.RoomAt(roomOrderType == roomOrder.first ? 0 : ^1) is { } room)
             InGame.GotoRoom(room, evenInSight: true);
         Done();

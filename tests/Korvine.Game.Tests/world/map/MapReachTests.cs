@@ -1,0 +1,118 @@
+using Korvine.Engine;
+using Korvine.Tools;
+using Qor;
+
+namespace Korvine.Game.Tests;
+
+/// <summary>
+/// Walks the map of every stage, in both modes, from its opening view through every scroll position, and presses every map
+/// control as the driver would. The HUD's bands veil what is scrolled under them; between them no fixed control may lie on a
+/// map control, and each map control must come fully clear somewhere on the way.
+/// </summary>
+public sealed class MapReachTests : IDisposable
+{
+    private const float Step = 120;
+
+    // Points on a band's very edge belong to neither side.
+    private const float Edge = 1;
+
+    // As the driver aims: the middle, then points round it.
+    private static readonly Vector2[] aims = [new(0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f), new(0.25f, 0.5f), new(0.75f, 0.5f)];
+
+    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+    private readonly SortedSet<string> faults = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, 12)]
+    [InlineData(13, 25)]
+    [InlineData(26, 38)]
+    [InlineData(39, 50)]
+    public void No_fixed_control_lies_on_a_map_control_in_view_and_each_one_comes_clear(int first, int last)
+    {
+        for (int stage = first; stage <= last; stage++)
+        {
+            game.JumpToStage(stage);
+            Walk($"stage {stage} on arrival");
+            game.BuildUp(managers: 1);
+            Walk($"stage {stage} built up");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_same_holds_in_the_events_of_each_theme(int theme)
+    {
+        game.WaitForEvent();
+        while (Tables.Get<EventInfo>().GetData(Root.EventManager.current_opend_event_idx).theme != theme)
+            game.Restart(TimeSpan.FromDays(7));
+        game.EnterEvent();
+        Walk($"event {theme} on arrival");
+        game.BuildUp(managers: 1);
+        Walk($"event {theme} built up");
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
+    }
+
+    private void Walk(string where)
+    {
+        // The balloon crosses the view on purpose; its own tests look after it.
+        Root.FlyADSystem.SetEnabled(false);
+        game.Host.Run(1);
+        float top = UI.GetUI<HUD>()!.Node.Find("Backing")!.WorldRect.Min.Y;
+        float bottom = UI.GetUI<HUDBottom>()!.Node.Find("Ledge")!.WorldRect.Max.Y;
+        var clear = new HashSet<string>();
+        var seen = new HashSet<string>();
+        Look($"{where}, opening view");
+
+        var view = InGame.MapScroll.Node.Require<ScrollView>();
+        int steps = (int)Math.Ceiling(InGame.MapScroll.Content.Height / Step);
+        for (int i = 0; i <= steps; i++)
+        {
+            view.NormalizedPosition = 1 - (float)i / steps;
+            game.Host.Step();
+            Look($"{where}, scrolled {i}/{steps}");
+        }
+
+        foreach (string control in seen.Except(clear))
+            faults.Add($"{where}: {control} never comes clear of the HUD");
+
+        void Look(string when)
+        {
+            foreach (Control control in InGame.MapScroll.Content.GetAllInChildren<Control>())
+            {
+                Node node = control.Node;
+                if (!node.ActiveInScene || !control.Interactable || node.WorldRect.IsEmpty)
+                    continue;
+
+                string name = node.ToString().Replace(InGame.MapScroll.Content + "/", "");
+                seen.Add(name);
+                bool all = true;
+                foreach (Vector2 aim in aims)
+                {
+                    Vector2 point = node.ToWorld(node.Rect.PointAt(aim));
+                    if (point.Y > top - Edge || point.Y < bottom + Edge || Math.Abs(point.X) > Screen.Width / 2)
+                    {
+                        all = false;
+                        continue;
+                    }
+
+                    // What the map lays over its own controls is the map's affair.
+                    Node? hit = game.Host.Scene.Input.NodeAt(point);
+                    if (hit is not null && !hit.IsWithin(InGame.MapScroll.Node))
+                    {
+                        all = false;
+                        faults.Add($"{when}: {name} lies under {hit}");
+                    }
+                }
+
+                if (all)
+                    clear.Add(name);
+            }
+        }
+    }
+}
