@@ -35,10 +35,10 @@ public sealed partial class UserDataSystem
         ConnectReadOnlyEvtDatas();
         ConnectOwed();
         isInit = true;
-        if (BringTimesBack())
+        if (ShortenBoostsFromTheFuture())
         {
-            Save(SaveDataType.All);
-            Save(SaveDataType.EventAll);
+            Save(SaveDataType.UserData);
+            Save(SaveDataType.EventUserData);
         }
 
         // A new game's first commit holds its player, so that no file is ever left with progress and no player.

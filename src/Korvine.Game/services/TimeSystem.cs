@@ -37,9 +37,18 @@ public static class TimeSystem
     /// <summary>Drops the fraction. A span too long for 32 bits, as from the zero date, gives the nearest limit.</summary>
     public static int WholeSeconds(this TimeSpan span) => int.CreateSaturating(span.Ticks / TimeSpan.TicksPerSecond);
 
-    /// <summary>What remains of a wait of some seconds; negative once it is over.</summary>
+    /// <summary>
+    /// What remains of a wait of some seconds; negative once it is over. A start that lies ahead, as after the clock was set
+    /// back, shows the whole wait. It is not moved, or setting the clock back and forth again would end the wait early.
+    /// </summary>
     public static int SecondsLeft(DateTime start, int seconds) =>
-        int.CreateSaturating((long)seconds - (Now - start).WholeSeconds());
+        Math.Min(seconds, int.CreateSaturating((long)seconds - (Now - start).WholeSeconds()));
+
+    /// <summary>
+    /// The seconds until a time that comes at most a period from now; negative once it has passed. A time further ahead, as
+    /// after the clock was set back, shows the period.
+    /// </summary>
+    public static int SecondsUntil(DateTime time, int period) => Math.Min(period, (time - Now).WholeSeconds());
 
     /// <summary>
     /// What the game's clock may show. Far from the calendar's ends, so that adding a wait or a season to it never overflows.

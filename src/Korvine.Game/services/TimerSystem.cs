@@ -5,6 +5,8 @@ namespace Korvine.Game;
 /// <summary>The countdowns that are refreshed once a second. They write observables and raise badges, and save nothing.</summary>
 public sealed class TimerSystem
 {
+    public const int SecondsPerDay = 24 * 60 * 60;
+
     private const int DailyResetHour = 6;
 
     private readonly SecondTicker ticker = new();
@@ -47,7 +49,7 @@ public sealed class TimerSystem
     private static void JackpotRetryTimer()
     {
         if (GameRoot.isEventMode)
-            User.JackpotRetryResetTime.Value = SecondsUntil(User.JackpotRetryNextResetTime);
+            User.JackpotRetryResetTime.Value = TimeSystem.SecondsUntil(User.JackpotRetryNextResetTime, SecondsPerDay);
     }
 
     private static void CollectionTimer()

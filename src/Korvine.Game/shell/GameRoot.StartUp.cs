@@ -125,7 +125,7 @@ public sealed partial class GameRoot
         UserData.AbandonSaving();
         init = false;
         UISystem.LockScreen(false);
-        Fail($"The game could not be built from its save, which has been left as it was. {e.GetType().Name}: {e.Message}");
+        Fail($"The game could not be built from its save, which has been left as it was. {e.Message}");
     }
 
     private void Fail(string reason)

@@ -6,7 +6,7 @@ namespace Korvine.Game;
 /// <summary>The shop's state and timers.</summary>
 public sealed partial class ShopSystem
 {
-    internal const int HoursBetweenRenewals = 12;
+    private const int HoursBetweenRenewals = 12;
 
     private readonly SecondTicker ticker = new();
     private readonly SerialDisposable rouletteLevels = new();
@@ -120,7 +120,7 @@ public sealed partial class ShopSystem
         if (offers.creatTime < Now)
             RenewCardOffers();
         else
-            offers.RCRemainTimeProperty.Value = (offers.creatTime - Now).WholeSeconds();
+            offers.RCRemainTimeProperty.Value = TimeSystem.SecondsUntil(offers.creatTime, HoursBetweenRenewals * 3600);
     }
 
     private void UpdateFreeChest()

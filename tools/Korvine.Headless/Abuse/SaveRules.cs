@@ -21,8 +21,8 @@ public static class SaveRules
         differences.FindAll(change => !savedLazily.Contains(change.Cell.Column));
 
     /// <summary>
-    /// Leaves out the times that a start has brought back from the future, as it does to waits saved before the clock
-    /// was set back.
+    /// Leaves out the times that a start has brought back from the future, as it shortens a boost that a clock set back
+    /// has left running longer than a boost can last.
     /// </summary>
     public static List<Change> ExceptBroughtBack(List<Change> changes, DateTime now) =>
         changes.FindAll(change => !(IsTime(change.Before, out DateTime before) && IsTime(change.After, out DateTime after)

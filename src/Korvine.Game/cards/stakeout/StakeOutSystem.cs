@@ -47,7 +47,7 @@ public sealed class StakeOutSystem
         foreach (StakeOutJailer figure in JailerObjs)
         {
             if (User.GetManagerData(figure.jailerIdx) is { } card)
-                card.RemainTimeProperty.Value = (Now - card.earnItemTime).WholeSeconds();
+                card.RemainTimeProperty.Value = Math.Max(0, (Now - card.earnItemTime).WholeSeconds());
         }
     }
 

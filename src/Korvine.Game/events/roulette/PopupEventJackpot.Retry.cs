@@ -33,11 +33,11 @@ public sealed partial class PopupEventJackpot
     // The observable only sets the pace. It is up to a second old, so it may still speak of the reset before this one.
     private void UpdateRemainTime()
     {
-        TimeSpan left = User.JackpotRetryNextResetTime - Now;
-        if (left <= TimeSpan.Zero)
+        int left = TimeSystem.SecondsUntil(User.JackpotRetryNextResetTime, TimerSystem.SecondsPerDay);
+        if (left <= 0)
             SetFailedButton();
         else
-            RetryCashCntText.Text = $"{Loc.Text("str_reset_in")} {Utility.GetTimeStringFormattingShort(left.WholeSeconds())}";
+            RetryCashCntText.Text = $"{Loc.Text("str_reset_in")} {Utility.GetTimeStringFormattingShort(left)}";
     }
 
     private void StopCountdown() => countdown?.Dispose();

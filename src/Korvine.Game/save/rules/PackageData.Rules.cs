@@ -36,7 +36,7 @@ public sealed partial class PackageData
                 RemainTimeProperty.Value = TimeSystem.SecondsLeft(StartTime, row.limit_time);
                 break;
             case PackageType.Daily:
-                RemainTimeProperty.Value = (TimerSystem.DailyResetAfter(LastPurchaseTime) - Now).WholeSeconds();
+                RemainTimeProperty.Value = TimeSystem.SecondsUntil(TimerSystem.DailyResetAfter(LastPurchaseTime), TimerSystem.SecondsPerDay);
                 break;
         }
     }
