@@ -49,6 +49,8 @@ public sealed class PopupEventEnter : UIBase
         base.OnCreate();
         EnterBtn.Clicked += onClickEnterEvent;
         PassBtn.Clicked += () => UI.OpenUI<PopupEventPremiumPassInfo>(OnClose: RefreshEventPass);
+        ToastMessagePopup.ExplainRefusal(EnterBtn, ExplainClosedDoor);
+        ToastMessagePopup.ExplainRefusal(PassBtn, ExplainClosedDoor);
     }
 
     private void LoadCompEventBg(Template template)
@@ -68,6 +70,16 @@ public sealed class PopupEventEnter : UIBase
         EventTime?.Text = Loc.Text(
             hasStarted ? "str_after_event_start" : "str_before_event_start",
             Utility.GetTimeStringFormattingLong(IsOver ? 0 : Math.Max(remainTime, 0)));
+    }
+
+    // Before its start the event says when it begins; once it is over, that there is none to join.
+    private (string, string)? ExplainClosedDoor()
+    {
+        if (CanEnter)
+            return null;
+        if (IsOver || TimeSystem.GetConvertUSTimeFromString(TargetEvent.start) <= Now)
+            return ("", Loc.Text("str_toast_no_event"));
+        return ("", Loc.Text("str_before_event_start", Utility.GetTimeStringFormattingLong(Math.Max(Calendar.EventTimeProperty.Value, 0))));
     }
 
     private void RefreshEventPass()

@@ -33,6 +33,9 @@ public sealed class SeasonTests : IDisposable
         game.WaitFor<PopupEventEnter>();
         Assert.StartsWith("Starts", game.Driver.TextOf("bgTrans"));
         Assert.False(IsEnabled("EnterBtn"));
+        game.Driver.Click("PopupEventEnter/EnterBtn");
+        game.Host.Run(0.3f);
+        Assert.StartsWith("Starts in", game.Driver.TextOf("Toast/Context"));
         game.WaitOutCountdown();
         Assert.StartsWith("Ends", game.Driver.TextOf("bgTrans"));
         Assert.False(IsEnabled("PopupEventEnter/PassBtn"));
