@@ -47,7 +47,7 @@ public sealed partial class UserDataSystem
 
     /// <summary>A time warp as the money that the stage makes in its time; any other reward as it is.</summary>
     public Reward WarpToMoney(Reward reward) => reward.Kind != RewardType.TimeWarp ? reward : new Reward(
-        RewardType.Currency, Mode.IsEvent ? EVENT_MONEY_ITEM_IDX : MONEY_ITEM_IDX,
+        RewardType.Currency, Mode.MoneyIdx,
         GetOfflineValue(Tables.Get<TimeWarp>().GetData(reward.Idx).time));
 
     /// <summary>Grants what a ticket owes, the first time only. A ticket of another mode or season stays owed.</summary>

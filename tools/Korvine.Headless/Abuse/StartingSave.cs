@@ -64,8 +64,7 @@ public static class StartingSaveExtension
         User.EarnCash(Fortune());
         User.EarnHotDog(Fortune());
         User.EarnMiniCoin(Fortune());
-        User.SetReward(Config.RewardType.Currency,
-            GameRoot.isEventMode ? Config.EVENT_ROULETTE_COIN_IDX : Config.ROULETTE_COIN_IDX, Fortune(), refreshHUD: true);
+        User.SetReward(Config.RewardType.Currency, User.Mode.RouletteCoinIdx, Fortune(), refreshHUD: true);
         User.RefreshUICurrency();
         return game;
 

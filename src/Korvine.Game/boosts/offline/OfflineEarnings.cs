@@ -53,7 +53,7 @@ public static class OfflineEarnings
     }
 
     private static Reward MoneyFor(int seconds) => new(
-        Config.RewardType.Currency, GameRoot.isEventMode ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX,
+        Config.RewardType.Currency, User.Mode.MoneyIdx,
         User.GetOfflineValue(seconds) * Root.BuffManager.GetAbilityBuffValue(AbilityType.OfflineMoney).buffValue / 100);
 
     // Managers raise what a round yields, but not the number of rounds.

@@ -30,7 +30,7 @@ public sealed class PopupOfflineReward : UIBase
     /// <param name="ticket">What <see cref="OfflineEarnings"/> has owed for them.</param>
     public void Set(int diffTime, bool isRoulette, OwedTicket ticket)
     {
-        mode = ticket.IsEvent ? User.EventMode : User.NormalMode;
+        mode = User.ModeOf(ticket.IsEvent);
         earnings = ticket.Rewards[0];
         User.Grant(ticket, refreshHUD: false);
 

@@ -13,8 +13,7 @@ public sealed class HotdogTarget : TradeTarget
 
     private void Draw(int count, int stars)
     {
-        int hotdog = GameRoot.isEventMode ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX;
-        Icon_Hotdog.Sprite = Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, hotdog);
+        Icon_Hotdog.Sprite = Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, User.Mode.HotdogIdx);
         Count.Text = $"{count}";
         for (int i = 0; i < Banner.Children.Count; i++)
             Banner.Children[i].Active = i < stars;

@@ -34,8 +34,8 @@ public sealed class HUD : UIBase
 
         bool isEvent = GameRoot.isEventMode;
         WorldBtn.Active = !isEvent;
-        MoneyIcon.Sprite = IconOf(isEvent ? EVENT_MONEY_ITEM_IDX : MONEY_ITEM_IDX);
-        HotdogIcon.Sprite = IconOf(isEvent ? EVENT_HOTDOG_ITEM_IDX : HOTDOG_ITEM_IDX);
+        MoneyIcon.Sprite = IconOf(User.Mode.MoneyIdx);
+        HotdogIcon.Sprite = IconOf(User.Mode.HotdogIdx);
         Color tint = Config.Instance.GetColor(isEvent ? $"Event_Color_{StageTheme.Number:D2}" : "Default_White");
         foreach (Image bar in bgImgs)
             bar.Color = tint;

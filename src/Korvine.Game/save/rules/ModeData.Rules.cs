@@ -8,10 +8,21 @@ public sealed partial class ModeData
     public int ReceivedQuestCount => QuestData.Count(quest => quest.ReceviedReward);
 
     /// <summary>The currency that this mode's money is.</summary>
-    public int MoneyIdx => IsEvent ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX;
+    public int MoneyIdx => MoneyIdxOf(IsEvent);
 
     /// <summary>The currency that this mode's hotdogs are.</summary>
-    public int HotdogIdx => IsEvent ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX;
+    public int HotdogIdx => HotdogIdxOf(IsEvent);
+
+    /// <summary>The coins that this mode's wheel turns on: the heart roulette's, or the event roulette's.</summary>
+    public int RouletteCoinIdx => IsEvent ? Config.EVENT_ROULETTE_COIN_IDX : Config.ROULETTE_COIN_IDX;
+
+    /// <inheritdoc cref="MoneyIdx"/>
+    /// <remarks>For what knows the mode before any game runs, as the generated tables do.</remarks>
+    public static int MoneyIdxOf(bool isEvent) => isEvent ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX;
+
+    /// <inheritdoc cref="HotdogIdx"/>
+    /// <remarks>For what knows the mode before any game runs, as the generated tables do.</remarks>
+    public static int HotdogIdxOf(bool isEvent) => isEvent ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX;
 
     public ManagerData? FindCard(int idx)
     {

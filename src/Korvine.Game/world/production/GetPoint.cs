@@ -11,9 +11,7 @@ public sealed class GetPoint : Component
     public void Show(string EarnMoneyTxt, bool isRoulette)
     {
         EarnMoneyText.Text = EarnMoneyTxt;
-        int currencyIdx = isRoulette ? Config.EVENT_ROULETTE_COIN_IDX
-            : GameRoot.isEventMode ? Config.EVENT_MONEY_ITEM_IDX
-            : Config.MONEY_ITEM_IDX;
+        int currencyIdx = isRoulette ? Config.EVENT_ROULETTE_COIN_IDX : User.Mode.MoneyIdx;
         currency.Sprite = Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, currencyIdx);
         DoubleText.Active = !isRoulette && User.isInBoost();
         if (DoubleText.Active)

@@ -32,7 +32,7 @@ public sealed partial class PrisonRoom
     private static int ModeKey => GameRoot.isEventMode ? 1 : 0;
 
     private static Sprite? MoneyIcon => Config.Instance.GetRewardIcon(
-        (int)Config.RewardType.Currency, GameRoot.isEventMode ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX);
+        (int)Config.RewardType.Currency, User.Mode.MoneyIdx);
 
     /// <summary>Shows the bought slots, and in a work room the next one for sale.</summary>
     public void setSlot()

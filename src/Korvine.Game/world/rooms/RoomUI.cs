@@ -57,7 +57,7 @@ public sealed class RoomUI : Component
             _ => isEvent ? Config.EventOriginMoneyIconName : Config.OriginMoneyIconName,
         });
         PriceMoneyIcon.Sprite =
-            config.GetRewardIcon((int)Config.RewardType.Currency, isEvent ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX);
+            config.GetRewardIcon((int)Config.RewardType.Currency, User.Mode.MoneyIdx);
     }
 
     public void SetObjectValue(string _text)

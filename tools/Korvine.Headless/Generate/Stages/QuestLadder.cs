@@ -20,7 +20,7 @@ internal sealed class QuestLadder(StagePlan stage)
 
     private readonly List<QuestGoal> goals = [];
 
-    private int Money => stage.IsEvent ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX;
+    private int Money => ModeData.MoneyIdxOf(stage.IsEvent);
 
     /// <summary>The last three rungs are equally high, because each completed side quest excuses one rung.</summary>
     public IReadOnlyList<QuestGoal> Build(int rungs)

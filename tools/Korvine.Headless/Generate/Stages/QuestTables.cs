@@ -113,8 +113,8 @@ public sealed class QuestTables : ITableGenerator
             return new(Config.RewardType.Card, cards[index], 1);
 
         int tier = Tier(stage);
-        Config.RewardItem hotdogs = new(Config.RewardType.Currency,
-            stage.IsEvent ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX, (10 * tier * tier) + (5 * (index / 3)));
+        Config.RewardItem hotdogs = new(Config.RewardType.Currency, ModeData.HotdogIdxOf(stage.IsEvent),
+            (10 * tier * tier) + (5 * (index / 3)));
         Config.RewardItem draws = new(Config.RewardType.Gacha, RewardDraws.GroupOf(stage), stage.IsEvent ? 4 : 1 + tier);
         return (index % 6) switch
         {
