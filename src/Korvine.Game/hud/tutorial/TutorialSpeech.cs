@@ -28,12 +28,12 @@ public sealed class TutorialSpeech : Component
     /// <param name="textKey">Of the line.</param>
     /// <param name="goesOnByTap">Whether an arrow asks for a tap once the line stands.</param>
     /// <param name="about">What the line speaks of, if the spotlight is not on it: the box keeps clear of it too.</param>
-    /// <param name="atTop">Whether the box starts at the top of the screen, for a screen whose subject fills its lower part.</param>
-    public void Say(string textKey, bool goesOnByTap, Node? about = null, bool atTop = false)
+    /// <param name="y">Where the middle of the box starts, for a screen whose subject lies where it usually stands.</param>
+    public void Say(string textKey, bool goesOnByTap, Node? about = null, float? y = null)
     {
         string line = Loc.Text(textKey);
-        float y = atTop ? Screen.Rect.Max.Y - Node.Height / 2 : homeY;
-        (IsSpeaking, awaitsTap, NextHint.Active, Node.Y, subject) = (true, goesOnByTap, false, y, about);
+        float start = Math.Clamp(y ?? homeY, Screen.Rect.Min.Y + Node.Height / 2, Screen.Rect.Max.Y - Node.Height / 2);
+        (IsSpeaking, awaitsTap, NextHint.Active, Node.Y, subject) = (true, goesOnByTap, false, start, about);
         npcName.Text = Loc.Text(Tables.Get<Character>().GetData(SpeakerIdx).name);
         (context.Text, context.VisibleCharacters) = (line, 0);
         Speaker.Play("Talk");

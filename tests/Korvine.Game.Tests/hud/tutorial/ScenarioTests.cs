@@ -145,7 +145,7 @@ public sealed class ScenarioTests : IDisposable
 
     // What the foreman speaks of here is not in the spotlight, which is on the button below it or on nothing.
     [Theory]
-    [InlineData(TutorialKey.Thirteen, 2, "PopupCollectionInfo/Window", "PopupCollectionInfo/NewFurnitureAni/Disc")]
+    [InlineData(TutorialKey.Thirteen, 2, "PopupCollectionInfo/Window", "PopupCollectionInfo/NewFurnitureAni/Disc", "NewFurnitureTxt")]
     [InlineData(TutorialKey.Fourteen, 1, "PopupRoulette/wheelInfo", "PopupRoulette/Purse")]
     public void TheSpeechBoxLeavesWhatItSpeaksOfInSight(string key, int tapSteps, params string[] subject)
     {

@@ -12,7 +12,8 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     [Setting] private Vector2 paddingPosition;
     [Setting] private Vector2 paddingClickObj;
     [Setting] private int tutoStep;
-    [Setting] private bool boxAtTop;
+    // Where the middle of the speech box starts, if not where it usually stands.
+    [Setting] private float? boxY;
 
     private Node? target;
     private bool tapped;
@@ -58,7 +59,7 @@ public sealed class TutorialEntityClickWait : TutorialEntity
         Map.Spotlight.Show(target, paddingSize, paddingPosition, mask);
         Map.Spotlight.Point(paddingClickObj);
         if (npcTextKey != "")
-            Map.Speech.Say(npcTextKey, goesOnByTap: false, atTop: boxAtTop);
+            Map.Speech.Say(npcTextKey, goesOnByTap: false, y: boxY);
     }
 
     /// <summary>The control that this step will point at, as things stand, or null.</summary>

@@ -6,7 +6,8 @@ namespace Korvine.Game;
 /// </summary>
 public sealed class TutorialEntityConversation : TutorialEntity
 {
-    [Setting] private bool boxAtTop;
+    // Where the middle of the speech box starts, if not where it usually stands.
+    [Setting] private float? boxY;
 
     [Setting(Main = true)]
     public string npcTextKey { get; private set; } = "";
@@ -14,7 +15,7 @@ public sealed class TutorialEntityConversation : TutorialEntity
     public override void StartEntity()
     {
         base.StartEntity();
-        Map.Speech.Say(npcTextKey, goesOnByTap: true, (Map.NextStep as TutorialEntityClickWait)?.Target(), boxAtTop);
+        Map.Speech.Say(npcTextKey, goesOnByTap: true, (Map.NextStep as TutorialEntityClickWait)?.Target(), boxY);
     }
 
     protected override void Update()
