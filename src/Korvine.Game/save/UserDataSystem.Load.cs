@@ -58,10 +58,12 @@ public sealed partial class UserDataSystem
                 notices.OnNext(KeptAsideKey);
             });
             isLoad = true;
+            savingOff.Value = false;
         }
         catch (Exception e) when (SaveFile.IsFailure(e))
         {
             isLoad = false;
+            savingOff.Value = true;
             Log.Error($"The save could not be loaded, so saving is off: {e.Message}");
             notices.OnNext(LoadFailedKey);
         }

@@ -1,3 +1,5 @@
+using R3;
+
 namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
@@ -11,6 +13,14 @@ public sealed partial class UserDataSystem
 
     /// <summary>Raised just before a transaction, for checking what a kill leaves against what was meant.</summary>
     internal event Action? Committing;
+
+    private readonly ReactiveProperty<bool> savingOff = new();
+
+    /// <summary>
+    /// True while play is not being kept: after a load that could not read the save, and while commits fail. A reload, which
+    /// stops saving only until its own load, does not count.
+    /// </summary>
+    public ReadOnlyReactiveProperty<bool> IsSavingOff => savingOff;
 
     private bool IsSaving => isInit && isLoad;
 
@@ -66,6 +76,7 @@ public sealed partial class UserDataSystem
             Sync(unsaved);
             stored.Write(SaveFile.Current.Database, unsaved);
             (unsaved, retryAt) = (default, null);
+            savingOff.Value = false;
             return true;
         }
         catch (Exception e) when (SaveFile.IsFailure(e))
@@ -73,6 +84,7 @@ public sealed partial class UserDataSystem
             // The first retry comes at once. Later ones are spaced and silent, since a full disk stays full for a while.
             bool isFirst = retryAt is null;
             (unsaved, retryAt) = (TableSet.Everything, Scene.Current.Host.Uptime + (isFirst ? 0 : RetrySeconds));
+            savingOff.Value = true;
             if (isFirst)
             {
                 Log.Error($"The game could not be saved: {e.Message}");

@@ -55,9 +55,11 @@ public sealed class SavingTests : SaveFixture
         Assert.False(Player.Flush());
         Assert.Equal("0", Sql("select Cash from UserData"));
         Assert.Equal([UserDataSystem.SaveFailedKey], Notices);
+        Assert.True(Player.IsSavingOff.CurrentValue);
 
         AllowWrites();
         Host.Run(3);
+        Assert.False(Player.IsSavingOff.CurrentValue);
         Assert.Equal("30,3,9 30,3,2", Sql("select Cash, EventIdx, ItemID from UserData, EventUserData, ItemData"));
     }
 

@@ -19,8 +19,10 @@ public sealed class HUD : UIBase
     [Bind] private Button OptionBtn = null!;
     [Bind] private Button DebugBtn = null!;
     [Bind] private Node CheatObj = null!;
+    [Bind] private Node SavingOff = null!;
 
     private readonly CompositeDisposable disposables = [];
+    private IDisposable? savingMark;
 
     public override void OnShowBefore() => SyncData();
 
@@ -79,9 +81,14 @@ public sealed class HUD : UIBase
         OptionBtn.Clicked += OnClickSetting;
         foreach (Image bar in bgImgs)
             bar.Node.Require<Button>().Clicked += OnClickCurrency;
+        savingMark = User.IsSavingOff.Subscribe(off => SavingOff.Active = off);
     }
 
-    protected override void OnDestroy() => disposables.Dispose();
+    protected override void OnDestroy()
+    {
+        disposables.Dispose();
+        savingMark?.Dispose();
+    }
 
     private static string Digits(int amount) => amount.ToString(CultureInfo.InvariantCulture);
 

@@ -155,6 +155,7 @@ public sealed class RestartTests : IDisposable
         Directory.CreateDirectory(log);
         game.Launch().Host.ExpectError("saving is off");
         game.WaitForStartUp().Host.Run(5);
+        Assert.True(game.Driver.IsShown("HUD/SavingOff"));
         User.Cash.Value = 60;
 
         Assert.False(StartOver(rebirth: false) || StartOver(rebirth: true));
@@ -168,6 +169,7 @@ public sealed class RestartTests : IDisposable
         ServerDataManager.Instance.LoadDataFromServer(sceneReset: true);
         game.WaitForReload();
         Assert.Equal((100, true), (User.Cash.Value, User.isLoad));
+        Assert.False(game.Driver.IsShown("HUD/SavingOff"));
     }
 
     private static GameNotificationSystem.NotificationCategory Badge => GameNotificationSystem.NotificationCategory.NewPackage;
