@@ -34,6 +34,22 @@ public sealed class QuestClaimTests : IDisposable
             game.Reported().Where(line => line.Contains("_clear")));
     }
 
+    // The second quest of stage 2 staffs the Timber Yard; the first raises its level.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void ShowMePointsAtThePlaceThatDoesTheJob(int row, bool atManager)
+    {
+        game.BeginStage(2, money: 0);
+        game.OpenQuest(row);
+        game.Driver.Click("shortCutBtn");
+        game.Host.Run(1);
+
+        PrisonRoom yard = InGame.GetPrisonRoomByIdx(31101)!;
+        Node pointedAt = atManager ? yard.getJailer(0)!.btnJailer.Node : yard.Node;
+        Assert.Contains(pointedAt.Children, child => child.Name == "Arrow");
+    }
+
     [Theory]
     [InlineData(2, 1, 0)]
     [InlineData(2, 1, 15)]
