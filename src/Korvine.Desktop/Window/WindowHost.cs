@@ -28,6 +28,7 @@ internal sealed class WindowHost : IHost, IDisposable
     private int maxHeight = int.MaxValue;
     private volatile bool quitting;
     private Task<SKBitmap>? icon;
+    private Task? warming;
 
     /// <param name="dataFolder">Where the window's place is kept; null to forget it.</param>
     public WindowHost(ContentFolder content, Assembly game, string? dataFolder)
@@ -87,6 +88,9 @@ internal sealed class WindowHost : IHost, IDisposable
             (lastStart, lastEnd) = (start, Uptime);
             renderer.Draw(Scene.Root, NativeWindow.Letterbox, maxHeight);
             Raylib.SwapScreenBuffer();
+
+            // Only now, so that the first picture does not wait for it.
+            warming ??= Scene.WarmUp();
             due = Math.Max(due + frameSeconds, Uptime);
             PollUntil(due);
         }

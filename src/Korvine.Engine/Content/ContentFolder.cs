@@ -11,13 +11,27 @@ public sealed class ContentFolder(string root)
     private static readonly Lazy<ContentFolder> packaged = new(Locate);
 
     private readonly ConcurrentDictionary<(Type, string), object> cache = new();
+    private readonly ConcurrentDictionary<string, bool> found = new();
 
     /// <summary>The folder beside the program or, in a checkout, the nearest one above it.</summary>
     public static ContentFolder Packaged => packaged.Value;
 
     public string Root { get; } = Path.GetFullPath(root);
 
-    public bool Exists(string path) => IsInside(path) && File.Exists(Path.Combine(Root, path));
+    /// <summary>
+    /// Asks the file system once for each file that is there, since building one screen asks about the same pieces, palette
+    /// and pictures many times. A file that is missing is looked for again, so one written later is found.
+    /// </summary>
+    public bool Exists(string path)
+    {
+        if (found.ContainsKey(path))
+            return true;
+        if (!IsInside(path) || !File.Exists(Path.Combine(Root, path)))
+            return false;
+
+        found[path] = true;
+        return true;
+    }
 
     public string ReadText(string path) => Read(path, File.ReadAllText);
 

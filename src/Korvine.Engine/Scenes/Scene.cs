@@ -93,6 +93,17 @@ public sealed class Scene : IDisposable
         RaiseGuarded(FrameEnded);
     }
 
+    /// <summary>
+    /// Prepares on a worker what the first showing of each screen would otherwise pay for in its frame: the code of the
+    /// components, the templates' files and the size of every sprite. Nothing that a scene shows changes.
+    /// </summary>
+    public Task WarmUp() => Task.Factory.StartNew(() =>
+    {
+        Templates.PrepareComponents();
+        Templates.ReadAllSources();
+        Sprites.ReadAllHeaders();
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
     public void SetPaused(bool paused)
     {
         foreach (Action<bool> listener in Delegate.EnumerateInvocationList(PauseChanged))

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Korvine.Engine;
 
@@ -43,6 +44,32 @@ public sealed class TemplateLibrary
     public Template Get(string address) =>
         Find(address)?.Checked() ?? throw new SourceLine(PathOf(address)).Error("no such template");
 
+    /// <summary>Parses every template's file, as the first look-up of each would. A broken one is left for whoever asks for it.</summary>
+    internal void ReadAllSources()
+    {
+        foreach (string path in content.List(Folder, Extension))
+        {
+            try
+            {
+                content.ReadYaml(path);
+            }
+            catch (ContentException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Compiles the code of every component, as the first call of each method would.</summary>
+    internal void PrepareComponents()
+    {
+        HashSet<Type> prepared = [];
+        foreach (Type component in components.Values)
+        {
+            for (Type? type = component; type is not null && type != typeof(Component) && prepared.Add(type); type = type.BaseType)
+                Prepare(type);
+        }
+    }
+
     /// <summary>Makes a template from a description that was put together in code. It is not kept.</summary>
     /// <exception cref="ContentException">The description is broken.</exception>
     public Template Build(string name, Yaml source) => new Template(name, () => Compile(name, source)).Checked();
@@ -62,6 +89,25 @@ public sealed class TemplateLibrary
         int nameStart = address.LastIndexOf('/') + 1;
         string family = PathOf(address[..nameStart] + Family);
         return content.Exists(family) ? content.ReadYaml(family)[address[nameStart..]] : null;
+    }
+
+    // The methods that the type itself declares, with its lambdas and iterators, are compiled as they would be on their
+    // first call. Generic ones are left alone: their code depends on the arguments.
+    private static void Prepare(Type type)
+    {
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+            | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        if (type.ContainsGenericParameters)
+            return;
+
+        foreach (MethodBase method in type.GetMethods(declared).Concat<MethodBase>(type.GetConstructors(declared)))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+
+        foreach (Type nested in type.GetNestedTypes(declared))
+            Prepare(nested);
     }
 
     private static string PathOf(string address) => $"{Folder}/{address}{Extension}";

@@ -59,4 +59,15 @@ public class SpriteLibraryTests : ArtFixture
         Write("variants/b.yaml", "hen: { like: egg }\negg: { like: hen }");
         Assert.Contains("like itself", Assert.Throws<ContentException>(() => ColorOf("pair")).Reason);
     }
+
+    [Fact]
+    public async Task Warming_up_leaves_a_broken_drawing_to_be_reported_where_it_is_used()
+    {
+        WriteSvg("broken", "<rect fill='$unknown'/>");
+
+        await Host.Scene.WarmUp();
+
+        Assert.Equal(2, Assert.Throws<ContentException>(() => Host.Scene.Sprites.Find("broken")).Where.Line);
+        Assert.Equal(SKColor.Parse("#00f"), ColorOf("icons/Again"));
+    }
 }

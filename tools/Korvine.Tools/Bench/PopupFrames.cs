@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Korvine.Desktop;
 using Korvine.Game;
 using Raylib_cs;
@@ -19,6 +20,9 @@ internal static class PopupFrames
     // seen what stands behind the popup.
     private const int FramesPerGlimpse = 10;
 
+    // Two frames at 60 a second: opening a popup may cost the player one frame, and no more.
+    private const double LongestFrame = 33.3;
+
     /// <param name="filter">Leaves out the kinds whose first shot's name does not contain it.</param>
     public static Target[] Measure(GpuRenderer renderer, string filter)
     {
@@ -27,27 +31,46 @@ internal static class PopupFrames
             .Where(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))];
         Console.WriteLine($"slowest frame while a popup first opens, for each of {firsts.Length} kinds:");
         List<(double Elapsed, double OnProcessor)> slowest = [];
+
+        // As the program does once its window shows. It takes about a second, less than the loading page stays, so no
+        // player opens a popup before it has ended.
+        Task? warming = null;
         foreach (Shot shot in firsts)
         {
             using var studio = new Studio(Config.Language.en);
+            if (warming is null)
+            {
+                warming = studio.Host.Scene.WarmUp();
+                warming.Wait();
+            }
+
             (double elapsed, double onProcessor, bool counting, int frame) = (0, 0, false, 0);
-            (double Step, double Drawing) split = default;
+            (double Step, double Drawing, double Compiling) split = default;
+
+            // The step's processor time is the thread's time since the last frame ended, and at most the step's elapsed
+            // time, so that the shot's own work between frames does not count.
+            (double busy, TimeSpan compiling) = (FrameSamples.ThreadMilliseconds(), JitInfo.GetCompilationTime(currentThread: true));
             studio.Game.Stepped = studio.Host.Stepped = step =>
             {
                 bool opening = counting && UI.GetOpenPopupCount() > 0;
-                if (!opening && frame++ % FramesPerGlimpse != 0)
-                    return;
-
-                (long start, double busy) = (Stopwatch.GetTimestamp(), FrameSamples.ThreadMilliseconds());
-                renderer.Draw(studio.Host.Scene.Root, NativeWindow.Letterbox, maxHeight: int.MaxValue);
-                Raylib.SwapScreenBuffer();
-                if (opening)
+                if (opening || frame++ % FramesPerGlimpse == 0)
                 {
-                    elapsed = Math.Max(elapsed, (step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
-                    double drawing = FrameSamples.ThreadMilliseconds() - busy;
-                    if (step.TotalMilliseconds + drawing > onProcessor)
-                        (onProcessor, split) = (step.TotalMilliseconds + drawing, (step.TotalMilliseconds, drawing));
+                    (long start, double stepped) = (Stopwatch.GetTimestamp(), FrameSamples.ThreadMilliseconds());
+                    renderer.Draw(studio.Host.Scene.Root, NativeWindow.Letterbox, maxHeight: int.MaxValue);
+                    Raylib.SwapScreenBuffer();
+                    double stepping = Math.Min(step.TotalMilliseconds, stepped - busy), drawing = FrameSamples.ThreadMilliseconds() - stepped;
+                    if (opening)
+                    {
+                        elapsed = Math.Max(elapsed, (step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
+                        if (stepping + drawing > onProcessor)
+                        {
+                            double compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
+                            (onProcessor, split) = (stepping + drawing, (stepping, drawing, compiled));
+                        }
+                    }
                 }
+
+                (busy, compiling) = (FrameSamples.ThreadMilliseconds(), JitInfo.GetCompilationTime(currentThread: true));
             };
 
             // What greets the player is drawn before the shot begins, as it would have been in the window.
@@ -56,13 +79,13 @@ internal static class PopupFrames
             shot.Arrange(studio);
             slowest.Add((elapsed, onProcessor));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms (step {split.Step:0.0}, drawing {split.Drawing:0.0})"));
+                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms (step {split.Step:0.0}, drawing {split.Drawing:0.0}, compiling code {split.Compiling:0.0})"));
         }
 
         return
         [
-            new("slowest frame as a popup first opens", slowest.Max(it => it.Elapsed), Most: 50, "ms"),
-            new("thread's processor time in that frame", slowest.Max(it => it.OnProcessor), Most: 50, "ms"),
+            new("slowest frame as a popup first opens", slowest.Max(it => it.Elapsed), LongestFrame, "ms"),
+            new("thread's processor time in that frame", slowest.Max(it => it.OnProcessor), LongestFrame, "ms"),
         ];
     }
 }

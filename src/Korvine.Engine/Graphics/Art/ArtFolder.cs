@@ -24,7 +24,8 @@ internal sealed class ArtFolder(ContentFolder content)
             .Select(alias => (path[(Folder.Length + 1)..^Aliases.Length] + alias.Key.Text, alias.Key.Where))),
     ];
 
-    public string ReadText(string path) => content.Cached(path, () => content.ReadText(path));
+    // Not kept: a drawing is read once into a recording, and the operating system keeps the files of shared parts at hand.
+    public string ReadText(string path) => content.ReadText(path);
 
     /// <summary>Null when the address names no file or alias, or no variant.</summary>
     public SpriteSource? Resolve(string address) => Resolve(address, 0);

@@ -24,6 +24,24 @@ public sealed class SpriteLibrary
 
     public Sprite Read(Yaml address) => Find(address.Text) ?? throw address.Error($"there is no sprite '{address.Text}'");
 
+    /// <summary>
+    /// Reads the size of every sprite, as the first look-up of each would. A broken one is left for whoever asks for it,
+    /// who hears of the fault as before.
+    /// </summary>
+    internal void ReadAllHeaders()
+    {
+        foreach (var (address, _) in Addresses)
+        {
+            try
+            {
+                Find(address);
+            }
+            catch (ContentException)
+            {
+            }
+        }
+    }
+
     /// <summary>The first drawing is slow to read. This pays for it on another thread, while the game starts.</summary>
     public static void WarmUp() => Task.Run(SvgParser.WarmUp);
 
