@@ -59,12 +59,16 @@ public sealed class TemplateLibrary
         }
     }
 
-    /// <summary>Compiles the code of every component, as the first call of each method would.</summary>
+    /// <summary>
+    /// Compiles the code of every component, as the first call of each method would, and looks up the settings and bindings
+    /// that a template may give it.
+    /// </summary>
     internal void PrepareComponents()
     {
         HashSet<Type> prepared = [];
         foreach (Type component in components.Values)
         {
+            Member.Of(component);
             for (Type? type = component; type is not null && type != typeof(Component) && prepared.Add(type); type = type.BaseType)
                 Prepare(type);
         }
