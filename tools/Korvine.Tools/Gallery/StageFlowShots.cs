@@ -18,6 +18,7 @@ public sealed class StageFlowShots : IShotList
         OnStage(nameof(PopupReward), studio => studio.Game.PresentGems(20, NORMAL)),
         OnStage(nameof(PopupReward) + "_Quest", studio => studio.Game.PresentGems(5, QUEST)),
         OnStage(nameof(PopupReward) + "_World", studio => studio.Game.PresentGems(200, WORLDCLEAR)),
+        new(nameof(HUDQuest) + "_LastStage", studio => studio.Game.BeginStage(50, money: 0).SkipQuestsUntil(() => false)),
     ];
 
     private static Shot OnStage(string name, Action<Studio> arrange) => new(name, studio =>

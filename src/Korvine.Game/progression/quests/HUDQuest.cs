@@ -31,6 +31,11 @@ public sealed partial class HUDQuest : UIBase
     private static bool IsNextStageAvailable => Tables.Get<StageInfo>().RowsOf(NextStage).Count > 0
         && NextStage <= Tables.Get<Define>().GetValue("max_available_stage");
 
+    /// <summary>The last stage is cleared: what lies ahead is the ending and the rebirth, not another stage.</summary>
+    private static bool IsCampaignOver => !IsNextStageAvailable && NextStage >= EndingStage;
+
+    private static bool IsEndingSeen => Preferences.Current.GetInt(Config.RebirthShowKey) != 0;
+
     private static int QuestsToClear => Tables.Get<StageClear>().GetData(User.StageIdx.Value).quest_clear;
 
     /// <summary>Fills the whole panel anew for the current mode and stage.</summary>
@@ -114,7 +119,7 @@ public sealed partial class HUDQuest : UIBase
             row.Init();
     }
 
-    private static void OpenClearPopup()
+    private void OpenClearPopup()
     {
         if (GameRoot.isEventMode)
         {
@@ -129,7 +134,7 @@ public sealed partial class HUDQuest : UIBase
         {
             UI.OpenUI<PopupComingSoon>();
         }
-        else if (Preferences.Current.GetInt(Config.RebirthShowKey) != 0)
+        else if (IsEndingSeen)
         {
             UI.OpenUI<PopupRebirth>();
         }
@@ -137,6 +142,7 @@ public sealed partial class HUDQuest : UIBase
         {
             Preferences.Current.SetInt(Config.RebirthShowKey, 1);
             UI.OpenUI<PopupGameEnd>(OnClose: () => UI.OpenUI<PopupRebirth>());
+            SetProgress();
         }
     }
 
@@ -163,9 +169,14 @@ public sealed partial class HUDQuest : UIBase
         StageProgress.Active = received < needed;
         clearObj.Active = !StageProgress.Active;
 
-        bool isAvailable = IsNextStageAvailable;
-        clearEffect.Saturation = isAvailable ? 1 : 0;
-        clearText.Text = Loc.Text(isAvailable ? "str_move_to_next" : "str_comingsoon");
-        QuestAllClearObj.Active = isAvailable && received == User.QuestData.Count;
+        bool leadsOn = IsNextStageAvailable || IsCampaignOver;
+        clearEffect.Saturation = leadsOn ? 1 : 0;
+        clearText.Text = Loc.Text(ClearCaption());
+        QuestAllClearObj.Active = leadsOn && received == User.QuestData.Count;
     }
+
+    private static string ClearCaption() => IsNextStageAvailable ? "str_move_to_next"
+        : !IsCampaignOver ? "str_comingsoon"
+        : IsEndingSeen ? "str_rebirth_popup_title"
+        : "str_btn_see_ending";
 }

@@ -1,3 +1,4 @@
+using Korvine.Engine;
 using Korvine.Tools;
 using Qor;
 
@@ -29,16 +30,40 @@ public sealed class QuestPanelTests : IDisposable
         Assert.True(game.Driver.IsShown("QuestAllClearObj"));
         ClearOpens<PopupStageClear>();
 
-        game.BeginStage(50, money: 0).SkipQuestsUntil(() => false);
-        Assert.Equal(Loc.Text("str_comingsoon"), game.Driver.TextOf("nextStageBtn"));
-        ClearOpens<PopupGameEnd>();
-        game.WaitFor<PopupRebirth>().HideImmediately();
-        ClearOpens<PopupRebirth>();
-
         game.WithRemoteConfig("""{ "max_available_stage": "2" }""").Restart();
         game.BeginStage(2, money: 0).SkipQuestsUntil(() => false);
-        game.WaitFor<PopupPackage>().HideImmediately();
         ClearOpens<PopupComingSoon>();
+    }
+
+    [Fact]
+    public void OnTheLastStageTheBarLeadsToTheEndingAndTheRebirthNamesItsBonus()
+    {
+        game.BeginStage(50, money: 0).SkipQuestsUntil(() => false);
+        AssertInvites("str_btn_see_ending");
+        ClearOpens<PopupGameEnd>();
+        AssertInvites("str_rebirth_popup_title");
+
+        User.Rebirth = 1;
+        PopupRebirth rebirth = game.WaitFor<PopupRebirth>();
+        rebirth.HideImmediately();
+        ClearOpens<PopupRebirth>();
+        rebirth = game.Open<PopupRebirth>();
+        int[] types = [1, 2, 3];
+        Assert.Equal(
+            types.Select(type => $"{Loc.Text($"str_card_type_{type:D2}")} {CardLooks.Factor(BonusOfSecondRebirth(type))}"),
+            rebirth.Node.GetAllInChildren<RebirthBonus>().Select(line => $"{Text(line, "kind")} {Text(line, "buffValue")}"));
+
+        static int BonusOfSecondRebirth(int type) => Tables.Get<CardRebirth_Ability>().GetData(type, 2).buff_value;
+
+        static string Text(Component line, string name) =>
+            line.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == name).Text;
+
+        void AssertInvites(string caption)
+        {
+            Assert.Equal(Loc.Text(caption), game.Driver.TextOf("nextStageBtn"));
+            Assert.Equal(1, game.Driver.Find("nextStageBtn").Require<ColorEffect>().Saturation);
+            Assert.True(game.Driver.IsShown("QuestAllClearObj"));
+        }
     }
 
     [Fact]
