@@ -46,8 +46,7 @@ public sealed class PopupPiggyBank : UIBase
     private void PayOut()
     {
         ShopSystem.ReportPurchase("piggyBank", Offer.idx, "popup");
-        UtilityVerdane.PlayGoodsEffect(
-            Node.WorldPosition, (int)Config.RewardType.Currency, Offer.reward_idx, User.PiggyCash.Value);
+        PackageContents.Deliver([new Reward(Config.RewardType.Currency, Offer.reward_idx, User.PiggyCash.Value)]);
         User.ResetPiggyCash();
         Preferences.Current.SetInt(Config.PiggyActivePopupKey, 0);
         Preferences.Current.SetInt(Config.PiggyMaxPopupKey, 0);

@@ -27,6 +27,10 @@ public sealed partial class ShopSystem
     /// <summary>The record of the VIP sale, running or not; null until it has first been offered.</summary>
     public static PackageData? VipSale => User.ShopData.FindPackage(VipPackageIdx);
 
+    /// <summary>How a receipt shows VIP that has just been bought.</summary>
+    public static PopupReward.Perk VipPerk(bool forAWeek) =>
+        new(Scene.Current.Sprites.Find("ui/icons/vip"), Loc.Text(forAWeek ? "str_vip_week" : "str_vip_forever"));
+
     /// <summary>Whether the player is VIP, for good or for a week.</summary>
     public bool VIP { get; set; }
 

@@ -10,4 +10,14 @@ public sealed partial class HeadlessGame
         PopupReward.Open(User.Owe(new Reward(Config.RewardType.Currency, Config.CASH_ITEM_IDX, gems)), type);
         return WaitFor<PopupReward>();
     }
+
+    /// <summary>Waits for the reward popup that shows what a purchase gave, and taps it away.</summary>
+    public HeadlessGame TakeReceipt()
+    {
+        const float UntilLanded = 3;
+
+        Driver.ClickWhenReady(WaitFor<PopupReward>().Node.Name + "/closeBtn");
+        Host.Run(UntilLanded);
+        return this;
+    }
 }

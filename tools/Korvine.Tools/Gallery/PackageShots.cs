@@ -33,6 +33,18 @@ public sealed class PackageShots : IShotList
             User.AddPiggyCash(415);
             studio.Open<PopupPiggyBank>();
         }),
+        new($"{nameof(PopupReward)}-receipt", studio =>
+        {
+            studio.Game.JumpToStage(4);
+            PopupReward.OpenReceipt(PackageContents.Of(701011), [ShopSystem.VipPerk(forAWeek: false)]);
+            studio.Game.WaitFor<PopupReward>();
+        }),
+        new($"{nameof(PopupReward)}-vip", studio =>
+        {
+            studio.Game.JumpToStage(4);
+            PopupReward.OpenReceipt([], [ShopSystem.VipPerk(forAWeek: true)]);
+            studio.Game.WaitFor<PopupReward>();
+        }),
         new(nameof(PopupIAPTower), studio => Climb(studio, floor: 0)),
         new($"{nameof(PopupIAPTower)}-high", studio => Climb(studio, floor: 12)),
     ];

@@ -35,6 +35,7 @@ public sealed partial class PopupReward : UIBase
         Grant();
         (ticket, openType) = (owed, type);
         Sound.PlaySound("get_item");
+        (Prize.Active, receiptGrid.Active) = (true, false);
 
         Reward reward = owed.Rewards[0];
         icon.Sprite = UtilityVerdane.GetThemedRewardIcon((int)reward.Kind, reward.Idx);
@@ -87,6 +88,7 @@ public sealed partial class PopupReward : UIBase
 
     private void Grant()
     {
+        Land();
         if (ticket is not { } owed)
             return;
 

@@ -46,7 +46,7 @@ public sealed class PopupEventReward : UIBase
         if (IsClosed)
             return;
 
-        RewardFan.Play(paid, Node.WorldPosition, reward => Root.GetRewardEndPos(reward.type, reward.idx), User.RefreshUICurrency);
+        RewardFan.Play([.. paid.Select(reward => (Reward)reward)], Node.WorldPosition, User.RefreshUICurrency);
         InGame.QueueAhead(QueueSequel);
         base.Hide();
         InGame.StartEventQueue();
@@ -98,6 +98,6 @@ public sealed class PopupEventReward : UIBase
         if (stakeOuts.Length > 0)
             InGame.QueueTutorial(TutorialKey.Twelve);
         if (ShowPackage is { } package)
-            InGame.AddUISequence<PopupPackage>(popup => popup.Set(package));
+            InGame.QueueOffer(package);
     }
 }

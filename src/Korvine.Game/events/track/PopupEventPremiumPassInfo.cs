@@ -66,8 +66,11 @@ public sealed class PopupEventPremiumPassInfo : UIBase
             Root.ShopSystem.InappPurchase(ProductOf(offer), offer, onBought);
     }
 
-    private static Vector2 PlaceOf(Config.RewardItem bonus) =>
-        GameRoot.isEventMode ? Root.GetRewardEndPos(bonus.type, bonus.idx) : RewardFan.HomeButton;
+    private static Vector2 PlaceOf(Reward bonus) =>
+        GameRoot.isEventMode ? Root.GetRewardEndPos((int)bonus.Kind, bonus.Idx) : RewardFan.HomeButton;
+
+    private static PopupReward.Perk PassPerk(string caption, string sprite) =>
+        new(Scene.Current.Sprites.Find(sprite), Loc.Text(caption));
 
     private void DrawPassReward()
     {
@@ -94,6 +97,7 @@ public sealed class PopupEventPremiumPassInfo : UIBase
     {
         Hide();
         ShopSystem.ReportPurchase("eventPass", PassOffer, "popup");
+        PopupReward.OpenReceipt([], [PassPerk("str_event_pass_active", "ui/pieces/ticket")]);
     }
 
     private void OnPremiumPassBought()
@@ -107,6 +111,7 @@ public sealed class PopupEventPremiumPassInfo : UIBase
         Config.RewardItem[] bonuses = [.. Bonuses.Gifts, Bonuses.DailyTickets];
         foreach (Config.RewardItem bonus in bonuses)
             User.SetEventReward(isEventMode: true, bonus.type, bonus.idx, bonus.count);
-        RewardFan.Play(bonuses, Node.WorldPosition, PlaceOf);
+        PopupReward.OpenReceipt(
+            [.. bonuses.Select(bonus => (Reward)bonus)], [PassPerk("str_event_premium_pass", "ui/pieces/crown")], PlaceOf);
     }
 }

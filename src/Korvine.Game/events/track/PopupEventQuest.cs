@@ -53,7 +53,7 @@ public sealed class PopupEventQuest : UIBase
 
         User.SetEventMainQuest(step.order, surplus);
         RewardFan.Play(
-            Root.ShopSystem.HasPass ? [step.Reward, step.PassReward] : [step.Reward],
+            Root.ShopSystem.HasPass ? [step.Reward, step.PassReward] : [(Reward)step.Reward],
             UI.GetUI<HUDQuest>()?.GetEventRewardPos() ?? Node.WorldPosition,
             _ => RewardFan.HomeButton);
         Hide();

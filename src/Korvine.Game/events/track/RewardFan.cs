@@ -8,17 +8,26 @@ internal static class RewardFan
     public static Vector2 HomeButton => UI.GetUI<HUDBottom>()?.GetHomeBtnPos() ?? Screen.Rect.Center;
 
     public static void Play(
-        IReadOnlyList<Config.RewardItem> rewards, Vector2 start, Func<Config.RewardItem, Vector2> endOf, Action? onLanding = null)
+        IReadOnlyList<Reward> rewards, Vector2 start, Func<Reward, Vector2> endOf, Action? onLanding = null)
     {
         Rect screen = Screen.Rect;
         float spacing = screen.Size.X / (rewards.Count + 1);
-        foreach ((int index, Config.RewardItem reward) in rewards.Index())
+        foreach ((int index, Reward reward) in rewards.Index())
         {
             var middle = new Vector2(screen.Min.X + spacing * (index + 1), screen.Center.Y);
 
             // On the root, to outlive the popup that is closing.
             Root.After(Wait.Seconds(index * SecondsApart), () => UtilityVerdane.GoodsGetEffect(
-                start, middle, endOf(reward), reward.type, reward.idx, $"{reward.count}", onLanding));
+                start, middle, endOf(reward), (int)reward.Kind, reward.Idx, Caption(reward), onLanding));
         }
     }
+
+    /// <summary>Flies rewards to where the HUD keeps them.</summary>
+    public static void Play(IReadOnlyList<Reward> rewards, Vector2 start, Action? onLanding = null) =>
+        Play(rewards, start, reward => Root.GetRewardEndPos((int)reward.Kind, reward.Idx), onLanding);
+
+    private static string Caption(Reward reward) => reward.Kind == Config.RewardType.Currency
+        && reward.Idx is Config.MONEY_ITEM_IDX or Config.EVENT_MONEY_ITEM_IDX
+            ? Utility.CalculateMoneyToString(reward.Count)
+            : $"{reward.Count}";
 }

@@ -39,5 +39,17 @@ public sealed class ItemGoodsReward : Component
             effect.Saturation = setGray ? 0 : 1;
     }
 
+    /// <summary>Shows a benefit that is no reward, such as VIP: its picture, and its name in place of an amount.</summary>
+    public void SetPerk(Sprite? sprite, string caption)
+    {
+        RewardIcon?.Sprite = sprite;
+        RewardIcon?.Active = true;
+        CardBG?.Active = false;
+        RewardName?.Text = "";
+        RewardValue?.Text = caption;
+        particle?.Active = false;
+        SetCheck(false);
+    }
+
     public void SetCheck(bool isCheck) => checkIcon?.Active = isCheck;
 }

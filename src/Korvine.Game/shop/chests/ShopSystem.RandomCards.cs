@@ -66,5 +66,7 @@ public sealed partial class ShopSystem
         randomCardsChanged.OnNext(Unit.Default);
         if (isNew)
             UI.OpenUI<PopupNewCard>(popup => popup.Show(card.idx));
+        else
+            PopupReward.OpenReceipt([new Reward(Config.RewardType.Card, card.idx, 1)]);
     }
 }

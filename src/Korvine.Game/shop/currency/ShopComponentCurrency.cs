@@ -120,6 +120,6 @@ public sealed class ShopComponentCurrency : Component
         Analytics.SendWithStage("m_spend_gem", ("quantity", $"{pack.price_value}"), ("ref", $"{kind}_{pack.idx}"));
     }
 
-    private void Deliver(RewardType type, int idx, BigInteger amount) =>
-        UtilityVerdane.PlayGoodsEffect(Node.WorldPosition, (int)type, idx, amount);
+    private static void Deliver(RewardType type, int idx, BigInteger amount) =>
+        PackageContents.Deliver([new Reward(type, idx, amount)]);
 }

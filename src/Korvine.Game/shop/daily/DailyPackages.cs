@@ -36,17 +36,17 @@ public static class DailyPackages
     }
 
     /// <summary>Hands over a free package, once its advertisement has been watched.</summary>
-    public static void TakeFree(ShopPackageData row, Vector2 from)
+    public static void TakeFree(ShopPackageData row)
     {
-        PackageContents.Deliver(Take(row), from);
+        PackageContents.Deliver(Take(row));
         Badges.Check(NotificationCategory.DailyPackageADsPossible);
     }
 
-    public static void Buy(ShopPackageData row, Vector2 from) => Purchase(row, [row], from);
+    public static void Buy(ShopPackageData row) => Purchase(row, [row]);
 
-    public static void BuyAll(Vector2 from) => Purchase(BuyAllOffer, Paid, from);
+    public static void BuyAll() => Purchase(BuyAllOffer, Paid);
 
-    private static void Purchase(ShopPackageData offer, IEnumerable<ShopPackageData> packages, Vector2 from) =>
+    private static void Purchase(ShopPackageData offer, IEnumerable<ShopPackageData> packages) =>
         Root.ShopSystem.InappPurchase(offer.product_id, offer.idx, () =>
         {
             List<Reward> rewards = [];
@@ -56,7 +56,7 @@ public static class DailyPackages
                 rewards.AddRange(Take(row));
             }
 
-            PackageContents.Deliver(PackageContents.Combine(rewards), from);
+            PackageContents.Deliver(PackageContents.Combine(rewards));
         });
 
     private static Reward[] Take(ShopPackageData row)

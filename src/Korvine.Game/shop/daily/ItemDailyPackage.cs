@@ -69,13 +69,13 @@ public sealed class ItemDailyPackage : Component
 
     private void OnClickAds() => AdOrVipButton.Watch("dailiy_benefit", () =>
     {
-        DailyPackages.TakeFree(row, Node.WorldRect.Center);
+        DailyPackages.TakeFree(row);
         Taken?.Invoke();
     });
 
     private void OnClickPurchase()
     {
-        DailyPackages.Buy(row, Node.WorldRect.Center);
+        DailyPackages.Buy(row);
         Taken?.Invoke();
     }
 }

@@ -57,7 +57,7 @@ public sealed class PopupDailyPackage : UIBase
 
     private void OnClickTotalPurchase()
     {
-        DailyPackages.BuyAll(Node.WorldPosition);
+        DailyPackages.BuyAll();
         UpdateButtons();
     }
 }

@@ -99,8 +99,10 @@ public sealed class ShopComponentPackage : Component
 
         // The purchase itself has made the player VIP.
         bool isVipSale = ShopSystem.IsVipSale(packageIdx);
-        if (!isVipSale)
-            PackageContents.Deliver(PackageContents.Of(rewardGroup), Node.WorldRect.Center);
+        if (isVipSale)
+            PackageContents.Deliver([], ShopSystem.VipPerk(forAWeek: false));
+        else
+            PackageContents.Deliver(PackageContents.Of(rewardGroup));
         if (isVipSale || record is { IsSoldOut: true })
             Withdraw();
 

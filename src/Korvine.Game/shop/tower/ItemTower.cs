@@ -34,12 +34,12 @@ public sealed class ItemTower : Component
             reward.Set((int)prize.Kind, prize.Idx, prize.Count, false, false, false);
     }
 
-    /// <summary>Sends the prize, which the jump has granted already, off to the HUD.</summary>
+    /// <summary>Takes the prize, which the jump has granted already, off its perch and shows it in the reward popup.</summary>
     public void SetEarn()
     {
         reward.Active = false;
         if (Prize is { } prize)
-            PackageContents.Fly(prize, reward.Node.WorldRect.Center, Screen.Rect.Center);
+            PopupReward.OpenReceipt([prize]);
     }
 
     /// <summary>Where the cat lands.</summary>

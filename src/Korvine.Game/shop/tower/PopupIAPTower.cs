@@ -68,7 +68,7 @@ public sealed class PopupIAPTower : UIBase
         User.StepUpIAPTower();
         ItemTower next = ReachedFloor;
         if (next.Prize is { } prize)
-            User.SetReward(prize, refreshHUD: true);
+            User.SetReward(prize, refreshHUD: false);
         ShowPoints();
         EnableButtons(false);
 

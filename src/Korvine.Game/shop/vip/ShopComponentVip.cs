@@ -82,14 +82,12 @@ public sealed class ShopComponentVip : Component
     private void OnPurchased()
     {
         DrawInfo();
-        if (purchaseIdx == PromotionOffer)
-        {
-            UtilityVerdane.PlayGoodsEffect(
-                Node.WorldPosition, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX, PromotionGems);
-        }
-
+        Reward[] gems = purchaseIdx == PromotionOffer
+            ? [new Reward(Config.RewardType.Currency, Config.CASH_ITEM_IDX, PromotionGems)]
+            : [];
         UI.CloseUI<PopupVip>();
         UI.CloseUI<PopupPackage>();
         ShopSystem.ReportPurchase("vip", purchaseIdx, "shop");
+        PackageContents.Deliver(gems, ShopSystem.VipPerk(is7DaysProduct));
     }
 }

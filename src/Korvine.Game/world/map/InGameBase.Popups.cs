@@ -9,6 +9,9 @@ public sealed partial class InGameBase
 
     private PopupQueue Popups => field ??= new PopupQueue(this);
 
+    // The run of the queue that has shown a package already. One offer in a row is enough.
+    private int offeredInBatch = -1;
+
     /// <summary>Queues a step that calls <see cref="NextEventQueue"/> when it is done.</summary>
     public void AddUISequence(Action openAction) => Popups.Add(openAction);
 
@@ -99,10 +102,28 @@ public sealed partial class InGameBase
             QueuePackageOffer();
     }
 
+    /// <summary>
+    /// Queues the first package that is on offer when its turn comes, unless another offer has been shown in the same run of
+    /// the queue.
+    /// </summary>
     public void QueuePackageOffer(bool withDaily = false)
     {
-        if (User.Mode.ShopData.packageDatas.Find(package => IsOnOffer(package, withDaily)) is { } package)
-            AddUISequence<PopupPackage>(popup => popup.Set(package.PackageIdx));
+        int chosen = 0;
+        Popups.Add<PopupPackage>(popup => Offer(popup, chosen), closeAction: null, caching: true, isDue: () =>
+        {
+            chosen = offeredInBatch == Popups.Batch ? 0
+                : User.Mode.ShopData.packageDatas.Find(package => IsOnOffer(package, withDaily))?.PackageIdx ?? 0;
+            return chosen != 0;
+        });
+    }
+
+    /// <summary>Queues the offer of one package, which takes the place of any other offer later in the same run.</summary>
+    public void QueueOffer(int packageIdx) => AddUISequence<PopupPackage>(popup => Offer(popup, packageIdx));
+
+    private void Offer(PopupPackage popup, int packageIdx)
+    {
+        offeredInBatch = Popups.Batch;
+        popup.Set(packageIdx);
     }
 
     public void QueueTutorial(string key) => AddUISequence(() =>

@@ -9,10 +9,14 @@ internal sealed class PopupQueue(Component owner)
 
     public bool IsIdle => running is null;
 
+    /// <summary>Counts the runs of the queue: each begins when it starts while idle and ends when it runs dry.</summary>
+    public int Batch { get; private set; }
+
     public void Add(Action action) => steps.Enqueue(new Step(action, EndsByItself: false));
 
-    public void Add<T>(Action<T>? openAction, Action? closeAction, bool caching) where T : UIBase =>
-        steps.Enqueue(new Step(() => owner.StartRoutine(Show(openAction, closeAction, caching)), EndsByItself: true));
+    /// <param name="isDue">Asked when the popup's turn has come; without it the popup is left out.</param>
+    public void Add<T>(Action<T>? openAction, Action? closeAction, bool caching, Func<bool>? isDue = null) where T : UIBase =>
+        steps.Enqueue(new Step(() => owner.StartRoutine(Show(openAction, closeAction, caching, isDue)), EndsByItself: true));
 
     public void AddAhead(Action addSteps)
     {
@@ -25,8 +29,11 @@ internal sealed class PopupQueue(Component owner)
 
     public void Start()
     {
-        if (running is null)
-            RunNext();
+        if (running is not null)
+            return;
+
+        Batch++;
+        RunNext();
     }
 
     public void Continue()
@@ -48,14 +55,20 @@ internal sealed class PopupQueue(Component owner)
             running.Run();
     }
 
-    private IEnumerable<Wait> Show<T>(Action<T>? openAction, Action? closeAction, bool caching) where T : UIBase
+    private IEnumerable<Wait> Show<T>(Action<T>? openAction, Action? closeAction, bool caching, Func<bool>? isDue)
+        where T : UIBase
     {
         Step? step = running;
         bool closed = false;
 
         // A request for a class that is loading would be dropped, and one for an open popup would take it over.
         yield return Wait.Until(() => !UI.IsLoading<T>() && UI.GetUI<T>() is not { Active: true, IsClosed: false });
-        if (ReferenceEquals(running, step))
+        if (!ReferenceEquals(running, step))
+            yield break;
+
+        if (isDue?.Invoke() == false)
+            RunNext();
+        else
             UI.OpenUI<T>(Open, Close, caching);
 
         void Open(T popup)

@@ -55,6 +55,7 @@ public sealed class SeasonTests : IDisposable
         Click("EventBoostObj");
         Click("PopupEventProgress/PassBtn");
         Click("PopupEventPremiumPassInfo/PassBtn");
+        Click("Reward/closeBtn");
         Click("PopupEventProgress/OkBtn");
         SpinUpToTheJackpotAndRetry();
         purse.Gems = User.Cash.Value;
@@ -151,6 +152,33 @@ public sealed class SeasonTests : IDisposable
         Collect<PopupEventEnd>();
         Assert.Equal(2, User.GetManagerData(Frankie)!.ManagerCount);
         Assert.InRange(User.ShopData.FindPackage(SummerFinale)!.LimitTime, 47 * 3600 - 30, 47 * 3600);
+    }
+
+    [Fact]
+    public void TheOfferForACompletedTrackIsTheOnlyOfferOfItsHomecoming()
+    {
+        const int StarterKit = 70101;
+        game.VisitEventRoulette(theme: 1);
+        User.SetEventMainQuest(PlayerSeason.Track.Count, 0);
+        var starter = new PackageData { PackageIdx = StarterKit, StartTime = Now, PackagedRewardGroup = 701011 };
+        starter.RemainTimeProperty.Value = 7200;
+        User.ShopData.packageDatas.Add(starter);
+
+        InGame.ReturnToNormalGame();
+        Collect<PopupEventReward>();
+        game.WaitFor<PopupNewCard>().HideImmediately();
+        Assert.Equal(PackageName(SummerFinale), game.Driver.TextOf(game.WaitFor<PopupPackage>().Node.Name + "/package/title"));
+        UI.GetUI<PopupPackage>()!.HideImmediately();
+        game.Host.Run(3);
+
+        Assert.Equal((false, true), (UI.IsShowing<PopupPackage>(), InGame.IsEventQueueIdle));
+        Assert.True(starter.RemainTimeProperty.Value > 0);
+        InGame.StartEventGame();
+        game.WaitForMap();
+        InGame.ReturnToNormalGame();
+        Assert.Equal(PackageName(StarterKit), game.Driver.TextOf(game.WaitFor<PopupPackage>().Node.Name + "/package/title"));
+
+        static string PackageName(int idx) => Loc.Text(Tables.Get<ShopPackage>().GetData(idx).name);
     }
 
     [Fact]

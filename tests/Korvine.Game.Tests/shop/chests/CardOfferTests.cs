@@ -41,7 +41,14 @@ public sealed class CardOfferTests : IDisposable
         game.StockShop(inEvent: false).OpenShop(ShopTab.Chest);
         User.EarnHotDog(10000);
         for (int slot = 1; slot <= 3; slot++)
+        {
             game.Driver.Click($"Offer{slot}/BuyBtn");
+            game.Host.Run(1);
+            UI.CloseUI<PopupNewCard>();
+            UI.CloseUI<PopupReward>();
+            game.Host.Run(1);
+        }
+
         Assert.True(game.Driver.IsShown("randomCard/Off"));
 
         Offer.creatTime = Now;

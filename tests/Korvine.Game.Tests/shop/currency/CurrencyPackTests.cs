@@ -20,7 +20,7 @@ public sealed class CurrencyPackTests : IDisposable
         Assert.Equal(1100, User.Cash.Value);
         Assert.False(game.Driver.IsShown("firstPurchaseObj") || game.Driver.IsShown("Pack80301/firstPurchase"));
 
-        game.Driver.ClickWhenReady("Pack80301/PurchaseBtn");
+        game.TakeReceipt().Driver.ClickWhenReady("Pack80301/PurchaseBtn");
         game.Host.Step();
         Assert.Single(game.Reported(), line => line.StartsWith("m_purchase_gembonus"));
         Assert.Contains(game.Reported(), line => line.EndsWith("type=gem idx=80301 spot=shop purchasecount=2"));
@@ -47,6 +47,8 @@ public sealed class CurrencyPackTests : IDisposable
         User.EarnCash(pack.price_value - 1);
         game.Driver.Click($"Pack{idx}/PurchaseBtn");
         game.WaitFor<PopupInsufficient>().HideImmediately();
+        game.Host.Run(1);
+        Assert.False(UI.IsShowing<PopupReward>());
         User.EarnCash(1);
         BigInteger before = Held();
         game.Driver.Click($"Pack{idx}/PurchaseBtn");

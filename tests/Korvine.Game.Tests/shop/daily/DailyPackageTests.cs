@@ -48,9 +48,9 @@ public sealed class DailyPackageTests : IDisposable
         game.Restart(User.DailyResetTime.AddMinutes(-1) - Now);
         Open();
         game.Driver.ClickWhenReady("totalPurchaseBtn");
-        game.Driver.ClickWhenReady("AdsBtn");
+        game.TakeReceipt().Driver.ClickWhenReady("AdsBtn");
         game.WatchAd();
-        game.Host.Run(1.5f);
+        game.TakeReceipt();
         string countdown = game.Driver.TextOf("AdsTime");
         Assert.StartsWith("0m", countdown);
 

@@ -33,6 +33,8 @@ public sealed class PackageOfferTests : IDisposable
         game.Driver.ClickWhenReady("package/PurchaseBtn");
         if (killed)
             game.KillAndRestart();
+        else
+            game.TakeReceipt();
         game.Host.Run(4);
 
         Assert.Equal((gems + 200, gems + 200, keys + 5), (User.Cash.Value, User.UICash.Value, SilverKeys));
@@ -70,7 +72,7 @@ public sealed class PackageOfferTests : IDisposable
         game.Driver.ClickWhenReady("EtcButton");
         game.WaitFor<PopupVip>().Hide();
         game.Driver.ClickWhenReady("vipsale/PurchaseBtn");
-        game.Host.Run(1);
+        game.TakeReceipt();
 
         Assert.True(Root.ShopSystem.VIP);
         Assert.Equal(0, UI.GetOpenPopupCount());
@@ -88,7 +90,7 @@ public sealed class PackageOfferTests : IDisposable
         for (int tap = 0; tap < 3; tap++)
         {
             game.Driver.ClickWhenReady("Packages/PurchaseBtn");
-            game.Host.Run(0.5f);
+            game.TakeReceipt();
         }
 
         Assert.Equal(["Ring of Keys", "Treat Hamper", "Pocket Money"], Listed);

@@ -21,7 +21,7 @@ public sealed class TowerTests : IDisposable
         Assert.Equal(10, User.IAPTowerStep);
         Assert.NotNull(User.Mode.FindCard(45401));
 
-        game.Driver.ClickWhenReady("JumpBtn");
+        game.TakeReceipt().Driver.ClickWhenReady("JumpBtn");
         game.KillAndRestart();
         Assert.Equal((1, 11, gems + 50), (User.IAPPoint, User.IAPTowerStep, User.Cash.Value));
     }
@@ -33,7 +33,7 @@ public sealed class TowerTests : IDisposable
         game.Open<PopupIAPTower>();
         game.Host.Run(1);
         game.Driver.ClickWhenReady("JumpBtn");
-        game.Driver.ClickWhenReady("JumpBtn");
+        game.TakeReceipt().Driver.ClickWhenReady("JumpBtn");
         game.Driver.Tap(Key.Escape);
         game.Host.Run(0.3f);
         PopupIAPTower popup = game.Open<PopupIAPTower>();
@@ -47,7 +47,7 @@ public sealed class TowerTests : IDisposable
         // A click that reaches the button anyway, as a tutorial's does, climbs nothing.
         game.Driver.Find("JumpBtn").Require<Button>().Invoke();
         Assert.Equal((0, 2), (User.IAPPoint, User.IAPTowerStep));
-        game.Driver.ClickWhenReady("PopupIAPTower/closeBtn");
+        game.TakeReceipt().Driver.ClickWhenReady("PopupIAPTower/closeBtn");
         Assert.True(popup.IsClosed);
     }
 }
