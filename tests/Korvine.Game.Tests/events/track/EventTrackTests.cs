@@ -92,6 +92,7 @@ public sealed class EventTrackTests : IDisposable
 
         game.Driver.Click("PopupEventProgress/PassBtn");
         BuyWithDoubleClick("PassBtn");
+        game.TakeReceipt();
 
         Assert.Equal((0, 3, true), (Shown("LockIcon"), PassChecks, game.Driver.IsShown("PassObj")));
         Assert.EndsWith("type=eventPass idx=90002 spot=popup purchasecount=1", Assert.Single(Purchases));
