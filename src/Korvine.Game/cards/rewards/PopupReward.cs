@@ -38,9 +38,7 @@ public sealed partial class PopupReward : UIBase
         (Prize.Active, receiptGrid.Active) = (true, false);
 
         Reward reward = owed.Rewards[0];
-        icon.Sprite = UtilityVerdane.GetThemedRewardIcon((int)reward.Kind, reward.Idx);
-        count.Text = "x" + Utility.CalculateMoneyToString(reward.Count);
-        count.Node.Require<TextColorSetting>().SettingColor();
+        DrawPrize(UtilityVerdane.GetThemedRewardIcon((int)reward.Kind, reward.Idx), Amount(reward.Count));
         Title.Text = Loc.Text(type == REWARD_TYPE.WORLDCLEAR ? "str_world_clear" : "str_reward");
         rewardRoot.Active = receiveBtn.Interactable = true;
         doubleRewardObj.Active = type != REWARD_TYPE.NORMAL;
