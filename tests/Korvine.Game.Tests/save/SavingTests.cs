@@ -118,6 +118,7 @@ public sealed class SavingTests : SaveFixture
     [InlineData("update UserData set Cash = 5000000000")]
     [InlineData("update UserData set Money = '-1'")]
     [InlineData("update UserData set Money = ' 7'")]
+    [InlineData("update UserData set Money = '1' || replace(hex(zeroblob(10000)), '00', '0')")]
     [InlineData("update ItemData set Count = -3")]
     [InlineData("insert into RoomData (RoomIndex, Level) values (1, -1)")]
     [InlineData("update UserData set isMaxUpgrade = 2")]

@@ -37,6 +37,8 @@ internal sealed record Column<T>(string Name, string SqlType, Action<T, Statemen
                 value => value.ToString(CultureInfo.InvariantCulture),
                 stored => stored.Length == 0
                     ? 0
+                    : stored.Length > SaveCheck.MostDigits
+                    ? throw OutOfRange($"{stored.Length} characters")
                     : AtLeast(BigInteger.Parse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture), floor)),
             _ => throw new NotSupportedException($"{typeof(T).Name}.{property.Name} has a type that cannot be stored."),
         };

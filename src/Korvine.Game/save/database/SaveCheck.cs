@@ -19,6 +19,12 @@ internal static class SaveCheck
         "refreshCnt", "exchangeCount", "RewardCnt", "QuestValue", "BuyCount",
     ]);
 
+    /// <summary>
+    /// The longest amount that a save holds, far past any that play reaches or the screens can name. Reading one of a million
+    /// digits would hold the game up for a minute.
+    /// </summary>
+    public const int MostDigits = 10_000;
+
     /// <summary>Whether a column counts something, and so cannot be negative.</summary>
     public static bool IsCount(string column) => counts.Contains(column);
 
