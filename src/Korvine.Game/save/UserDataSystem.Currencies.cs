@@ -1,11 +1,19 @@
+using R3;
 using static Korvine.Game.GameNotificationSystem;
 
 namespace Korvine.Game;
 
-// No spend checks the balance: the caller does, and shows its own message. A spend shows on the HUD at once; an earning
-// only at the next RefreshUICurrency, so that the counter rises when the flying reward lands.
+// No spend checks the balance: the caller does, and shows its own message. A spend shows in the counters at once; an
+// earning only at the next RefreshUICurrency, so that the counter rises when the flying reward lands.
 public sealed partial class UserDataSystem
 {
+    private readonly Subject<Unit> moneyShort = new();
+
+    /// <summary>A price that the money did not reach, for the player to be told.</summary>
+    internal Observable<Unit> MoneyFellShort => moneyShort;
+
+    internal void AnnounceMoneyShort() => moneyShort.OnNext(Unit.Default);
+
     public void EarnMoney(BigInteger value)
     {
         Money.Value += value;
@@ -96,7 +104,7 @@ public sealed partial class UserDataSystem
 
     public void RefreshUICurrency() => (UIMoney.Value, UIHotdog.Value, UICash.Value) = (Money.Value, Hotdog.Value, Cash.Value);
 
-    /// <summary>Call on entering the event, after the mode has changed. The HUD is left to the caller.</summary>
+    /// <summary>Call on entering the event, after the mode has changed. The counters are left to the caller.</summary>
     public void SyncEventCurrencyData() => ConnectModeCurrencies();
 
     /// <summary>Call on leaving the event, after the mode has changed.</summary>

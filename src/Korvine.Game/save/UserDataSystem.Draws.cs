@@ -1,7 +1,17 @@
+using R3;
+
 namespace Korvine.Game;
+
+/// <summary>Cards drawn and owed until their box is opened, and how to draw the same again.</summary>
+internal readonly record struct OwedDraw(OwedTicket Cards, Func<OwedTicket> DrawAgain);
 
 public sealed partial class UserDataSystem
 {
+    private readonly Subject<OwedDraw> drawsOwed = new();
+
+    /// <summary>A draw granted as a reward, whose box is to be shown and opened.</summary>
+    internal Observable<OwedDraw> DrawsOwed => drawsOwed;
+
     /// <summary>
     /// Draws cards from a group, favouring those that the stage lacks: one reward for each card, in the order first drawn.
     /// Grants nothing. A draw that the group has no row for is left out.
@@ -26,6 +36,6 @@ public sealed partial class UserDataSystem
     private void OpenDraw(Reward draw)
     {
         if (DrawCards(draw) is [_, ..] cards)
-            PopupGacha.OpenReward(Owe(cards), () => Owe(DrawCards(draw)), () => EarnPiggyCash(Screen.Rect.Center));
+            drawsOwed.OnNext(new OwedDraw(Owe(cards), () => Owe(DrawCards(draw))));
     }
 }

@@ -1,9 +1,17 @@
-using System.Globalization;
+using R3;
 
 namespace Korvine.Game;
 
+/// <summary>Gems on their way into the piggy bank from a point of the screen; <see cref="Land"/> adds them.</summary>
+internal readonly record struct PiggyGems(Vector2 From, int Count, Action Land);
+
 public sealed partial class UserDataSystem
 {
+    private readonly Subject<PiggyGems> piggyGemsEarned = new();
+
+    /// <summary>Gems earned for the piggy bank, to be flown there; they are added when the flight lands.</summary>
+    internal Observable<PiggyGems> PiggyGemsEarned => piggyGemsEarned;
+
     /// <summary>Flies a gem into the piggy bank, once the shop that sells the bank is open.</summary>
     public void EarnPiggyCash(Vector2 startPos)
     {
@@ -11,10 +19,7 @@ public sealed partial class UserDataSystem
             return;
 
         int gems = Define.Value("piggy_bank_reward_count");
-        Vector2 piggy = UI.GetUI<HUDBottom>()?.GetPiggyPos() ?? Screen.Rect.Center;
-        UtilityVerdane.GoodsGetEffect(
-            startPos, Screen.Rect.Center, piggy, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX,
-            gems.ToString(CultureInfo.InvariantCulture), () => AddPiggyCash(gems));
+        piggyGemsEarned.OnNext(new PiggyGems(startPos, gems, () => AddPiggyCash(gems)));
     }
 
     public void AddPiggyCash(int value) =>

@@ -21,7 +21,7 @@ public sealed partial class UserDataSystem
 
     public ReactiveProperty<int> PiggyCash { get; } = new();
 
-    /// <summary>What the HUD shows: it lags behind <see cref="Money"/> until a flying reward has landed.</summary>
+    /// <summary>What the money counter shows: it lags behind <see cref="Money"/> until a flying reward has landed.</summary>
     public ReactiveProperty<BigInteger> UIMoney { get; } = new();
 
     public ReactiveProperty<int> UIHotdog { get; } = new();

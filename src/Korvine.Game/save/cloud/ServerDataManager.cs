@@ -1,6 +1,11 @@
+using R3;
+
 namespace Korvine.Game;
 
-/// <summary>Keeps one copy of the whole save in the cloud, and restores it. The screen is locked while a request runs.</summary>
+/// <summary>
+/// Keeps one copy of the whole save in the cloud, and restores it. It tells whether a request runs, during which the screen
+/// is to be locked, and the text keys of what the player must hear of; the game root shows both.
+/// </summary>
 public sealed partial class ServerDataManager : Singleton<ServerDataManager>
 {
     /// <summary>The words of a failed request, which are not those of a local save that failed.</summary>
@@ -12,6 +17,15 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
     private Action<bool>? OnSuccess;
     private Action<bool>? OnFailure;
     private Action? OnUIUpdate;
+
+    private readonly ReactiveProperty<bool> isBusy = new();
+    private readonly Subject<string> notices = new();
+
+    /// <summary>True from the sending of a request to its answer.</summary>
+    public ReadOnlyReactiveProperty<bool> IsBusy => isBusy;
+
+    /// <summary>The text keys of requests that were refused before they were sent.</summary>
+    public Observable<string> Notices => notices;
 
     /// <summary>The device's time at the last save that was sent, whether or not it arrived.</summary>
     public DateTime SaveDateTime { get; private set; }
@@ -42,7 +56,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
             return;
         }
 
-        UI.LockScreen(true, true);
+        isBusy.Value = true;
         User.SignSave(CurrentCenter.UserId);
         if (User.DataToString() is not { } binary)
         {
@@ -64,7 +78,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
         if (!RequireSignIn(LoadFailedKey))
             return;
 
-        UI.LockScreen(true, true);
+        isBusy.Value = true;
         StartRoutine(PostJson(new SendLoadData(CurrentCenter.UserId), LoadPath, reply =>
         {
             ResultLoadData? copy = reply is null ? null : ReadCopy(reply);
@@ -89,12 +103,9 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
         return null;
     }
 
-    // A reload that began while the request was under way holds the lock itself.
-    private static void Unlock()
-    {
-        if (!Root.IsReloading)
-            UI.LockScreen(false);
-    }
+    private void Unlock() => isBusy.Value = false;
+
+    protected override void OnCreate() => Root.ListenToCloud(this, UntilDestroyed);
 
     private bool RequireSignIn(string toastKey)
     {
@@ -105,7 +116,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
         else
             return true;
 
-        ToastMessagePopup.Open("", toastKey);
+        notices.OnNext(toastKey);
         OnUIUpdate?.Invoke();
         CurrentCenter.Activate();
         CurrentCenter.LogIn();

@@ -27,11 +27,7 @@ public sealed partial class UserDataSystem
 
         // The new save has the count already, but the live state only takes it from there a frame later.
         Analytics.SendToAll("m_reborn", ("count", ++Rebirth));
-        Root.Reload(finish: curtain => curtain?.OnEnd = () =>
-        {
-            curtain.OnEnd = null;
-            UI.OpenUI<PageEnd>();
-        });
+        Root.ReloadAfterRebirth();
         return true;
     }
 

@@ -25,17 +25,14 @@ public sealed partial class AbilityData
         Badges.Check(NotificationCategory.AbilityLevelPossible);
     }
 
-    // Only these keep a value derived from an ability. All others are read when they are needed.
+    // Only these keep a value derived from an ability. All others are read when they are needed. What shows such a value
+    // hears of the change from the buff manager.
     private static void Apply(int type)
     {
         switch (type)
         {
             case var roomIdx when User.StageData?.RoomState.ContainsKey(roomIdx) == true:
                 Root.BuffManager.CalculateBuffData(roomIdx);
-                InGame.GetPrisonRoomByIdx(roomIdx)?.RefreshRoomLevel();
-                break;
-            case AbilityType.FlyTime:
-                Root.FlyADSystem.CalculateCoolTimeByAbility();
                 break;
             case AbilityType.ChestTime:
                 Root.ShopSystem.CalculateCoolTimeByAbility();
@@ -47,5 +44,7 @@ public sealed partial class AbilityData
                 Root.FishADSystem.CalculateCoolTimeByAbility();
                 break;
         }
+
+        Root.BuffManager.AnnounceAbility(type);
     }
 }

@@ -45,14 +45,14 @@ public abstract partial class StaffedRecord
             TryEquip(card);
     }
 
-    /// <summary>Takes the price of a level, a room or a slot, or tells the player that the money does not reach.</summary>
+    /// <summary>Takes the price of a level, a room or a slot, or announces that the money does not reach.</summary>
     internal static bool TryPay(BigInteger price)
     {
         bool isAffordable = price <= User.Money.Value;
         if (isAffordable)
             User.ConsumMoney(price);
         else
-            ToastMessagePopup.Open("str_toast_title_nomoney", "str_toast_desc_nomoney");
+            User.AnnounceMoneyShort();
         return isAffordable;
     }
 

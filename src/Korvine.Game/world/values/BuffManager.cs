@@ -1,3 +1,4 @@
+using R3;
 using static Korvine.Game.Config;
 
 namespace Korvine.Game;
@@ -9,6 +10,7 @@ namespace Korvine.Game;
 public sealed partial class BuffManager
 {
     private readonly Dictionary<int, buffInfo[]> buffs = [];
+    private readonly Subject<int> abilityApplied = new();
 
     private static IEnumerable<int> RoomsOfStage => User.Mode.StageData?.RoomState.Keys ?? Enumerable.Empty<int>();
 
@@ -25,6 +27,12 @@ public sealed partial class BuffManager
         foreach (int roomIdx in RoomsOfStage)
             CalculateBuffData(roomIdx);
     }
+
+    /// <summary>The type of an ability whose level has changed, once the values derived from it have been worked out.</summary>
+    public Observable<int> AbilityApplied => abilityApplied;
+
+    /// <summary>Tells whoever shows a value of the ability that it has changed.</summary>
+    public void AnnounceAbility(int type) => abilityApplied.OnNext(type);
 
     /// <summary>A card has entered or left the room.</summary>
     public void RefreshManager(int roomIdx) => CalculateBuffData(roomIdx);

@@ -47,4 +47,11 @@ public sealed partial class GameRoot
         UserData.Save(SaveDataType.All);
         UserData.Save(SaveDataType.EventUserData);
     }
+
+    /// <summary>Rebuilds after a rebirth, and shows its ending once the curtain has lifted.</summary>
+    internal void ReloadAfterRebirth() => Reload(finish: curtain => curtain?.OnEnd = () =>
+    {
+        curtain.OnEnd = null;
+        UISystem.OpenUI<PageEnd>();
+    });
 }
