@@ -19,8 +19,6 @@ public sealed partial class UserDataSystem
     /// <summary>Coins of the heart roulette.</summary>
     public ReactiveProperty<BigInteger> RouletteCoin { get; } = new();
 
-    public ReactiveProperty<int> PiggyCash { get; } = new();
-
     /// <summary>What the money counter shows: it lags behind <see cref="Money"/> until a flying reward has landed.</summary>
     public ReactiveProperty<BigInteger> UIMoney { get; } = new();
 

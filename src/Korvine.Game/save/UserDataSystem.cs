@@ -22,6 +22,7 @@ public sealed partial class UserDataSystem
     {
         NormalMode = new ModeData(this, isEvent: false);
         EventMode = new ModeData(this, isEvent: true);
+        Piggy = new PiggyBank(this);
         StartWriteBacks();
         Scene.Current.FrameEnded += CommitFrame;
     }

@@ -14,7 +14,7 @@ public sealed partial class GameRoot
         UserData.DrawsOwed.Subscribe(draw =>
                 PopupGacha.OpenReward(draw.Cards, draw.DrawAgain, () => UserData.EarnPiggyCash(Screen.Rect.Center)))
             .AddTo(UntilDestroyed);
-        UserData.PiggyGemsEarned.Subscribe(FlyToPiggy).AddTo(UntilDestroyed);
+        UserData.Piggy.GemsEarned.Subscribe(FlyToPiggy).AddTo(UntilDestroyed);
         BuffManager.AbilityApplied.Subscribe(ApplyAbility).AddTo(UntilDestroyed);
     }
 
