@@ -53,17 +53,19 @@ public sealed unsafe class NativeWindow : IDisposable
 
     /// <summary>
     /// Shows the window where it last was, as long as that is still on a monitor, and else in the middle of its monitor, as large
-    /// as comfortably fits.
+    /// as comfortably fits. Returns where the window lies before it covers the monitor, which is where it goes back to.
     /// </summary>
-    internal static void Show(WindowPlacement? last)
+    internal static WindowPlacement Show(WindowPlacement? last)
     {
         Raylib.SetWindowMinSize(Letterbox.WidthFor(SmallestHeight), SmallestHeight);
         WindowPlacement placement = last is { } kept && IsOnAMonitor(kept) ? kept : Centred();
         Raylib.SetWindowSize(Math.Max(placement.Width, Letterbox.WidthFor(SmallestHeight)), Math.Max(placement.Height, SmallestHeight));
         Raylib.SetWindowPosition(placement.X, placement.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        WindowPlacement windowed = Placement;
         if (placement.Fullscreen)
             ToggleFullscreen();
+        return windowed;
     }
 
     /// <summary>Covers the monitor without a frame, or gives back the window as it was.</summary>

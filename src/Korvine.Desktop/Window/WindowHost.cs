@@ -38,8 +38,7 @@ internal sealed class WindowHost : IHost, IDisposable
         input = new WindowInput(Scene.Input, ToggleFullscreen);
         audio = new AudioDevice(Scene.Audio);
         signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
-        NativeWindow.Show(WindowPlacement.Read(dataFolder));
-        windowed = NativeWindow.Placement;
+        windowed = NativeWindow.Show(WindowPlacement.Read(dataFolder));
         icon = NativeWindow.DrawIcon(Scene.Sprites.Find(Icon));
         Poll();
     }
