@@ -22,10 +22,13 @@ public sealed partial class PopupScratchGame : IDragHandler, IPressHandler
         if (!IsGameStart)
             return;
 
+        // From a swipe on, a pause is met with a reminder to go on, also after a tap has shown again how it is done.
         if (!isScratching)
+        {
             Grip(pointer.Position - pointer.Delta);
-        if (!hasScratched)
             (hasScratched, hintText.Text) = (true, Loc.Text("str_scratch_hint"));
+        }
+
         paw.Follow(pointer);
         CountStroke(pointer.Position);
         plasticParent.Tear(round.Damage);

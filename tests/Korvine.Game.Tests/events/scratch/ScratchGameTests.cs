@@ -58,6 +58,11 @@ public sealed class ScratchGameTests : IDisposable
         // A tap scratches nothing, and is answered with how it is done.
         game.Driver.ClickAt(game.Driver.Find("furnitureImg").WorldPosition);
         Assert.Equal(Loc.Text("str_scratch_how_to"), Hint);
+
+        // The next swipe and pause are met with the reminder again.
+        Scratch(1);
+        game.Host.Run(2);
+        Assert.Equal(Loc.Text("str_scratch_hint"), Hint);
     }
 
     [Fact]
