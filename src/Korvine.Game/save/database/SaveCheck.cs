@@ -25,6 +25,12 @@ internal static class SaveCheck
     /// </summary>
     public const int MostDigits = 10_000;
 
+    /// <summary>
+    /// More rows than a table of a save holds: each names things of the tables, of which there are a few hundred at most. A
+    /// copy that is small on the wire can still hold hundreds of thousands, each of which every later save would rewrite.
+    /// </summary>
+    public const int MostRows = 10_000;
+
     /// <summary>Whether a column counts something, and so cannot be negative.</summary>
     public static bool IsCount(string column) => counts.Contains(column);
 
@@ -37,7 +43,9 @@ internal static class SaveCheck
         UserData? player = database.Load<UserData>();
         records.User = player ?? new UserData();
         records.ReadProgress(database);
-        if (player is null && HasProgress(records))
+        if (RowCounts(records).Any(count => count > MostRows))
+            throw new FormatException($"The save holds a table of more than {MostRows} rows, which no game writes.");
+        if (player is null && RowCounts(records).Any(count => count > 0))
             throw new FormatException("The save holds progress but no player.");
         RequireKnownPlaces(records);
         return player is not null;
@@ -53,9 +61,8 @@ internal static class SaveCheck
         }
     }
 
-    private static bool HasProgress(SaveRecords records) =>
-        records.Books.Count + records.Abilities.Count + records.Owed.Count > 0
-        || Lists(records.Normal).Concat(Lists(records.Event)).Any(count => count > 0);
+    private static IEnumerable<int> RowCounts(SaveRecords records) =>
+        [records.Books.Count, records.Abilities.Count, records.Owed.Count, .. Lists(records.Normal), .. Lists(records.Event)];
 
     private static IEnumerable<int> Lists(ModeRecords mode) =>
         [mode.Items.Count, mode.Rooms.Count, mode.Quests.Count, mode.Managers.Count, mode.Packages.Count, mode.Exchanges.Count];

@@ -160,6 +160,9 @@ public sealed class CloudTests : IDisposable
     [InlineData("negative balances", "update UserData set Cash = -500, Money = '-1'")]
     [InlineData("no player", "delete from UserData")]
     [InlineData("text for a number", "update UserData set Hotdog = 'many'")]
+    [InlineData(
+        "more rows than any save",
+        "with recursive n(i) as (select 1 union all select i + 1 from n where i <= 10000) insert into ItemData select i, 1 from n")]
     public void A_copy_that_no_game_of_this_player_wrote_is_refused_and_the_save_stays_byte_for_byte(string what, string damage)
     {
         Start(server.Address);
