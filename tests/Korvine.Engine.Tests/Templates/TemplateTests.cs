@@ -34,13 +34,13 @@ public sealed class TemplateTests : SceneFixture
     }
 
     [Fact]
-    public void BindingsAreFilledAndACloneKeepsToItsOwnTree()
+    public void BindingsAndSettingsAreFilledAndACloneKeepsToItsOwnTree()
     {
         Node page = Build("""
             children:
               - Far:
               - Card:
-                  BoundProbe: { other: Far, count: 3 }
+                  BoundProbe: { other: Far, count: 3, weight: 2.5, marks: [4, 5] }
                   children:
                     - Go: { children: [Deep: { Button: {} }] }
                     - Stars: { repeat: 2 }
@@ -54,6 +54,12 @@ public sealed class TemplateTests : SceneFixture
         Assert.Equal(copy.Node.Children.Skip(1), copy.Stars);
         Assert.Same(page.Find("Far"), copy.Other);
         Assert.Equal(3, copy.Count);
+
+        // Members that are properties, with private setters too, are filled and copied like fields.
+        Assert.Same(copy.Node.Find("Deep"), copy.Deep);
+        Assert.Equal(2.5f, copy.Weight);
+        Assert.Equal([4, 5], copy.Marks);
+        Assert.NotSame(original.Marks, copy.Marks);
     }
 
     [Theory]
@@ -84,5 +90,8 @@ public sealed class TemplateTests : SceneFixture
         [Bind] public Node[] Stars = [];
         [Bind] public Node? Other = null;
         [Setting] public int Count = 0;
+        [Bind] public Node? Deep { get; private set; }
+        [Setting] public float Weight { get; private set; }
+        [Setting] public List<int> Marks { get; set; } = [];
     }
 }
