@@ -29,7 +29,7 @@ public sealed class EventManager
 
     // A wheel that is turning, or a prize on show, has been paid for and must not be swept away.
     private static bool IsEndPutOff =>
-        InGame.IsSwitching || PopupEventRoulette.IsSpinUnpaid || (UI.GetOpenPopupCount() > 0 && User.DueTickets().Count > 0);
+        InGame.IsSwitching || PopupEventRoulette.IsSpinUnpaid || (UI.GetOpenPopupCount() > 0 && User.Owed.DueTickets().Count > 0);
 
     /// <summary>The title of the popups that tell of the end of the player's season.</summary>
     public static string EndTitle() => Loc.Text("str_popup_title_event_end", Loc.Text(PlayerSeason.Info.name));

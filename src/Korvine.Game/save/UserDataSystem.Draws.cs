@@ -36,6 +36,6 @@ public sealed partial class UserDataSystem
     private void OpenDraw(Reward draw)
     {
         if (DrawCards(draw) is [_, ..] cards)
-            drawsOwed.OnNext(new OwedDraw(Owe(cards), () => Owe(DrawCards(draw))));
+            drawsOwed.OnNext(new OwedDraw(Owed.Owe(cards), () => Owed.Owe(DrawCards(draw))));
     }
 }

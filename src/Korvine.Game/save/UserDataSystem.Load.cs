@@ -33,7 +33,7 @@ public sealed partial class UserDataSystem
         ReadRecords();
         ConnectReadOnlyDatas();
         ConnectReadOnlyEvtDatas();
-        ConnectOwed();
+        Owed.Connect(stored.Owed);
         isInit = true;
         if (ShortenBoostsFromTheFuture())
         {

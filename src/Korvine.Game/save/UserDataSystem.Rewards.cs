@@ -53,7 +53,7 @@ public sealed partial class UserDataSystem
     /// <summary>Grants what a ticket owes, the first time only. A ticket of another mode or season stays owed.</summary>
     public void Grant(OwedTicket ticket, bool refreshHUD)
     {
-        foreach (Reward reward in Settle(ticket))
+        foreach (Reward reward in Owed.Settle(ticket))
             SetReward(reward, refreshHUD);
     }
 
@@ -63,7 +63,7 @@ public sealed partial class UserDataSystem
     /// </summary>
     public void GrantOwed()
     {
-        foreach (Reward owedReward in DueTickets().SelectMany(Settle))
+        foreach (Reward owedReward in Owed.DueTickets().SelectMany(Owed.Settle))
         {
             foreach (Reward reward in owedReward.Kind == RewardType.Gacha ? DrawCards(owedReward) : [owedReward])
                 SetReward(reward, refreshHUD: true);

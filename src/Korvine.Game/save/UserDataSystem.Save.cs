@@ -102,7 +102,7 @@ public sealed partial class UserDataSystem
         if (tables.Has(SaveDataType.EventAll))
             SyncEventSaveBefore();
         if (tables.Has(SaveDataType.OwedRewardData))
-            SyncOwed();
+            stored.Owed = Owed.Rows();
     }
 
     private void SyncSaveBefore()

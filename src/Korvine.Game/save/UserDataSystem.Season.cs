@@ -10,7 +10,7 @@ public sealed partial class UserDataSystem
     /// season that is over cannot be entered to collect them.
     /// </summary>
     public int GetEventHotdogCnt() => int.CreateSaturating(
-        OwedByEvent().Where(reward => reward.IsHotdogs).Aggregate((BigInteger)evtUserData.Hotdog, (sum, due) => sum + due.Count));
+        Owed.OwedByEvent().Where(reward => reward.IsHotdogs).Aggregate((BigInteger)evtUserData.Hotdog, (sum, due) => sum + due.Count));
 
     /// <summary>Completes the track up to a step; <paramref name="value"/> is the progress left over for the next.</summary>
     public void SetEventMainQuest(int lv, BigInteger value)
@@ -39,7 +39,7 @@ public sealed partial class UserDataSystem
     /// <summary>Wipes the season. Of what it still owes, the currencies that both modes share are granted.</summary>
     public void ClearEventData()
     {
-        foreach (Reward reward in SettleEndedSeason().Where(OutlastsSeason))
+        foreach (Reward reward in Owed.SettleEndedSeason().Where(OutlastsSeason))
             SetReward(reward, refreshHUD: true);
 
         EventIdx.Value = -1;

@@ -23,6 +23,7 @@ public sealed partial class UserDataSystem
         NormalMode = new ModeData(this, isEvent: false);
         EventMode = new ModeData(this, isEvent: true);
         Piggy = new PiggyBank(this);
+        Owed = new OwedRewards(this);
         StartWriteBacks();
         Scene.Current.FrameEnded += CommitFrame;
     }
@@ -33,6 +34,8 @@ public sealed partial class UserDataSystem
     public ModeData NormalMode { get; }
 
     public ModeData EventMode { get; }
+
+    public OwedRewards Owed { get; }
 
     /// <summary>The state of the mode that is being played.</summary>
     public ModeData Mode => ModeOf(GameRoot.isEventMode);

@@ -8,51 +8,51 @@ public sealed class OwedRewardTests : SaveFixture
     [Fact]
     public void ATicketOutlastsRestartsUntilTheFrameOfItsGrantIsSaved()
     {
-        Player.Owe(fortune, card);
-        Player.Owe(card);
+        Player.Owed.Owe(fortune, card);
+        Player.Owed.Owe(card);
         Host.Step();
         Restart();
-        Assert.Equal([fortune, card], Player.Settle(Player.DueTickets()[0]));
+        Assert.Equal([fortune, card], Player.Owed.Settle(Player.Owed.DueTickets()[0]));
         Restart();
 
-        OwedTicket first = Player.DueTickets()[0];
-        Assert.Equal([fortune, card], Player.Settle(first));
-        Assert.Empty(Player.Settle(first));
+        OwedTicket first = Player.Owed.DueTickets()[0];
+        Assert.Equal([fortune, card], Player.Owed.Settle(first));
+        Assert.Empty(Player.Owed.Settle(first));
         Host.Step();
         Restart();
-        Assert.Equal([card], Assert.Single(Player.DueTickets()).Rewards);
+        Assert.Equal([card], Assert.Single(Player.Owed.DueTickets()).Rewards);
     }
 
     [Fact]
     public void ATicketKeptAcrossALoadIsNotPaidBesideItsLoadedTwin()
     {
-        OwedTicket stale = Player.Owe(card);
+        OwedTicket stale = Player.Owed.Owe(card);
         Player.Load();
 
-        Assert.Empty(Player.Settle(stale));
-        Assert.Single(Player.DueTickets());
+        Assert.Empty(Player.Owed.Settle(stale));
+        Assert.Single(Player.Owed.DueTickets());
     }
 
     [Fact]
     public void ATicketWaitsForItsModeAndSeason()
     {
         Player.EventIdx.Value = 4;
-        Player.Owe(Player.EventMode, card);
-        Player.Owe(fortune);
+        Player.Owed.Owe(Player.EventMode, card);
+        Player.Owed.Owe(fortune);
         Host.Step();
         Restart();
-        OwedTicket normal = Assert.Single(Player.DueTickets());
+        OwedTicket normal = Assert.Single(Player.Owed.DueTickets());
 
         (GameRoot.isEventMode, Player.EventIdx.Value) = (true, 5);
-        Assert.Empty(Player.DueTickets());
-        Assert.Empty(Player.Settle(normal));
+        Assert.Empty(Player.Owed.DueTickets());
+        Assert.Empty(Player.Owed.Settle(normal));
 
         Player.EventIdx.Value = 4;
-        Assert.Equal([card], Assert.Single(Player.DueTickets()).Rewards);
+        Assert.Equal([card], Assert.Single(Player.Owed.DueTickets()).Rewards);
 
         GameRoot.isEventMode = false;
-        Assert.Equal([card], Player.SettleEndedSeason());
-        Assert.Empty(Player.SettleEndedSeason());
-        Assert.Equal([fortune], Player.Settle(normal));
+        Assert.Equal([card], Player.Owed.SettleEndedSeason());
+        Assert.Empty(Player.Owed.SettleEndedSeason());
+        Assert.Equal([fortune], Player.Owed.Settle(normal));
     }
 }

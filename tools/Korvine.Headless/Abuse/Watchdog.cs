@@ -83,7 +83,7 @@ public sealed class Watchdog
         (int Gems, int Hotdogs, int Coins) before = purse;
         int dueBefore = due;
         purse = (User.Cash.Value, User.Hotdog.Value, User.MiniCoin.Value);
-        due = User.DueTickets().Count;
+        due = User.Owed.DueTickets().Count;
         if (purse.Gems < before.Gems || purse.Hotdogs < before.Hotdogs || purse.Coins < before.Coins)
         {
             Audit();

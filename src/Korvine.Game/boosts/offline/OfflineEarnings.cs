@@ -43,12 +43,12 @@ public static class OfflineEarnings
     {
         // A boost that ran out meanwhile is in the rooms' values until its next tick.
         Root.BuffManager.RefreshAllBuffs();
-        OwedTicket money = User.Owe(MoneyFor(moneySeconds));
+        OwedTicket money = User.Owed.Owe(MoneyFor(moneySeconds));
         InGame.AddUISequence<PopupOfflineReward>(popup => popup.Set(moneySeconds, isRoulette: false, money), caching: false);
         if (!IsRouletteEarning)
             return;
 
-        OwedTicket coins = User.Owe(CoinsFor(coinSeconds));
+        OwedTicket coins = User.Owed.Owe(CoinsFor(coinSeconds));
         InGame.AddUISequence<PopupOfflineReward>(popup => popup.Set(coinSeconds, isRoulette: true, coins));
     }
 

@@ -61,7 +61,7 @@ public sealed class PopupChest : UIBase
     private static OwedTicket Owe(List<Reward> cards, int draws)
     {
         Root.QuestSystem.AddActiveQuestValue(QuestKind.OpenChests, draws, false);
-        return User.Owe(cards);
+        return User.Owed.Owe(cards);
     }
 
     private void OnClickOneTry()

@@ -82,11 +82,11 @@ public sealed partial class PopupReward
     // The ticket is exchanged, so that the doubling too outlasts a quit.
     private void Double(Func<BigInteger, string> word)
     {
-        if (ticket is null || User.Settle(ticket) is not [var reward])
+        if (ticket is null || User.Owed.Settle(ticket) is not [var reward])
             return;
 
         Reward doubled = reward with { Count = reward.Count * 2 };
-        ticket = User.Owe(doubled);
+        ticket = User.Owed.Owe(doubled);
         count.Text = "x" + word(doubled.Count);
         count.Color = Config.Instance.GetColor("Default_Blue");
     }

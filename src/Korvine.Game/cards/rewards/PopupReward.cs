@@ -91,7 +91,7 @@ public sealed partial class PopupReward : UIBase
             return;
 
         ticket = null;
-        foreach (Reward reward in User.Settle(owed))
+        foreach (Reward reward in User.Owed.Settle(owed))
             UtilityVerdane.PlayGoodsEffect(icon.Node.WorldPosition, (int)reward.Kind, reward.Idx, reward.Count);
     }
 }

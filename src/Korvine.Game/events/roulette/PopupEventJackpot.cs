@@ -125,7 +125,7 @@ public sealed partial class PopupEventJackpot : UIBase
             return;
 
         int drawn = fixingReward ?? Tables.Get<RandomGroup>().GetGachaItem(RewardGroup);
-        OwedTicket? bonus = drawn == rewardIdx ? User.Owe(Target with { Count = Target.Count * (HitFactor - 1) }) : null;
+        OwedTicket? bonus = drawn == rewardIdx ? User.Owed.Owe(Target with { Count = Target.Count * (HitFactor - 1) }) : null;
         User.EvtRouletteData.SetJackPotReward(0);
 
         ClearResult();

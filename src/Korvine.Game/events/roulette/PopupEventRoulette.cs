@@ -16,7 +16,7 @@ public sealed class PopupEventRoulette : RoulettePopupBase
     /// <summary>Whether a spin of this wheel or of the jackpot has been paid for and has not paid out yet.</summary>
     public static bool IsSpinUnpaid =>
         UI.GetUI<PopupEventJackpot>() is { isSpinning: true }
-        || (UI.GetUI<PopupEventRoulette>() is { Active: true, lastPrize: { } prize } && User.DueTickets().Contains(prize));
+        || (UI.GetUI<PopupEventRoulette>() is { Active: true, lastPrize: { } prize } && User.Owed.DueTickets().Contains(prize));
 
     internal static RouletteUpgradeData LevelRow => Tables.Get<RouletteUpgrade>().GetData(Room.Level);
 

@@ -36,7 +36,7 @@ public sealed partial class QuestSystem
         }
         else
         {
-            OwedTicket ticket = User.Owe(User.WarpToMoney(row.Reward));
+            OwedTicket ticket = User.Owed.Owe(User.WarpToMoney(row.Reward));
             PopupReward.Open(ticket, PopupReward.REWARD_TYPE.QUEST, () =>
             {
                 HideClaimedRows();
@@ -48,7 +48,7 @@ public sealed partial class QuestSystem
     private static void HideClaimedRows() => UI.GetUI<HUDQuest>()?.HideClaimed();
 
     private static void OpenCardBox(StageQuestData row) =>
-        PopupGacha.OpenReward(User.Owe(row.Reward), () => User.Owe(row.Reward), onClose: () =>
+        PopupGacha.OpenReward(User.Owed.Owe(row.Reward), () => User.Owed.Owe(row.Reward), onClose: () =>
         {
             if (row is { stage: FirstCardStage, order: FirstCardOrder })
                 Root.TutorialSystem.StartTutorial(TutorialKey.Five);

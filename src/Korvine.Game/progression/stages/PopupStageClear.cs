@@ -30,9 +30,9 @@ public sealed class PopupStageClear : UIBase
         Hide();
 
         // Owed before the clear, so that the copy which it sends to the cloud holds them too.
-        OwedTicket stageReward = User.Owe(User.WarpToMoney(ClearInfo.Reward));
+        OwedTicket stageReward = User.Owed.Owe(User.WarpToMoney(ClearInfo.Reward));
         OwedTicket? worldReward = Worlds.CompletedByReaching(ClearInfo.stage + 1) is { } world
-            ? User.Owe(User.WarpToMoney(new Config.RewardItem(world.reward_type, world.reward_idx, world.reward_value)))
+            ? User.Owed.Owe(User.WarpToMoney(new Config.RewardItem(world.reward_type, world.reward_idx, world.reward_value)))
             : null;
         if (InGame.ClearGame())
         {
@@ -40,9 +40,9 @@ public sealed class PopupStageClear : UIBase
             return;
         }
 
-        User.Settle(stageReward);
+        User.Owed.Settle(stageReward);
         if (worldReward is not null)
-            User.Settle(worldReward);
+            User.Owed.Settle(worldReward);
     }
 
     protected override void OnCreate()

@@ -75,7 +75,7 @@ public sealed partial class ShopComponentRandomBox
             // Left to the shop's next tick, the button would take a second tap.
             record.FBRemainTimeProperty.Value = Root.ShopSystem.free_chest_cooltime;
 
-            OwedTicket draw = User.Owe(Chest.Draw(1));
+            OwedTicket draw = User.Owed.Owe(Chest.Draw(1));
             Root.QuestSystem.AddActiveQuestValue(QuestKind.OpenChests, 1, false);
             UI.OpenInTurn<PopupGacha>(box =>
             {

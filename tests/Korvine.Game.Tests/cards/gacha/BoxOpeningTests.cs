@@ -87,7 +87,7 @@ public sealed class BoxOpeningTests : IDisposable
         game.Driver.Click("Chest/TenTryBtn");
         game.Host.Run(1);
         Assert.Equal((9, 10 * GemPrice - 1), Purse);
-        Assert.Empty(User.DueTickets());
+        Assert.Empty(User.Owed.DueTickets());
         Assert.True(UI.IsShowing<PopupChest>());
     }
 

@@ -41,7 +41,7 @@ public sealed class PopupEventRouletteTests : WheelTest
         User.EarnRouletteCoin(1000);
         Running.Open<PopupEventRoulette>();
         Driver.ClickWhenReady("runBtn");
-        Reward prize = Assert.Single(User.DueTickets()).Rewards[0];
+        Reward prize = Assert.Single(User.Owed.DueTickets()).Rewards[0];
         BigInteger before = Held(prize);
         Running.Host.Run(2);
 

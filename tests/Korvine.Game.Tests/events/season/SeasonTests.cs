@@ -193,7 +193,7 @@ public sealed class SeasonTests : IDisposable
         game.Driver.Tap(Key.Escape);
 
         game.WaitFor<PopupMessage>();
-        Assert.Equal((0, 1), (User.DueTickets().Count, UI.GetOpenPopupCount()));
+        Assert.Equal((0, 1), (User.Owed.DueTickets().Count, UI.GetOpenPopupCount()));
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class QuestClaimTests : IDisposable
         game.FinishQuest(1);
         game.Driver.Click(Claim);
 
-        Assert.Equal((0, 0), (User.Mode.ReceivedQuestCount, User.DueTickets().Count));
+        Assert.Equal((0, 0), (User.Mode.ReceivedQuestCount, User.Owed.DueTickets().Count));
     }
 
     [Fact]

@@ -139,7 +139,7 @@ public sealed class QuestPanelTests : IDisposable
         Assert.Equal(new(2, 1, 2), Toasts.Showing);
 
         game.BeginStage(6, money: 0);
-        OwedTicket box = User.Owe(new Reward(Config.RewardType.Card, 41101, 3));
+        OwedTicket box = User.Owed.Owe(new Reward(Config.RewardType.Card, 41101, 3));
         game.Open<PopupGacha>(popup => popup.Set(PopupGacha.RewardChest, box, null));
         Root.QuestSystem.CheckQuestNoti(Config.QuestNotiType.Gacha);
         Assert.Equal(new(2, 0, 3), Toasts.Showing);

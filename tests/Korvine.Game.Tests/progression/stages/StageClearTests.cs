@@ -37,7 +37,7 @@ public sealed class StageClearTests : IDisposable
         Assert.Equal(screens, string.Join(' ', seen));
         Assert.Equal(stage + 1, User.StageIdx.Value);
         Assert.Equal(RewardsOf(stage), Holdings);
-        Assert.Empty(User.DueTickets());
+        Assert.Empty(User.Owed.DueTickets());
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class StageClearTests : IDisposable
         game.Host.Run(2);
 
         Assert.Equal((0, gems), (UI.GetOpenPopupCount(), User.Cash.Value));
-        Assert.Empty(User.DueTickets());
+        Assert.Empty(User.Owed.DueTickets());
     }
 
     [Fact]

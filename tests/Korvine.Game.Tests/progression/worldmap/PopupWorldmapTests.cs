@@ -54,7 +54,7 @@ public sealed class PopupWorldmapTests : IDisposable
         game.BeginStage(11, money: 0);
         Config.RewardItem reward = Worlds.CompletedByReaching(11)!.Reward;
         Assert.Equal(Tables.Get<WorldInfo>().GetData(1).Reward, reward);
-        OwedTicket ticket = User.Owe(reward);
+        OwedTicket ticket = User.Owed.Owe(reward);
         PopupWorldmap map = game.Open<PopupWorldmap>(map => map.Show(isClear: true, ticket));
 
         game.Host.RunUntil(UI.IsShowing<PopupReward>);
@@ -62,6 +62,6 @@ public sealed class PopupWorldmapTests : IDisposable
         UI.CloseUI<PopupReward>();
         game.Host.Run(1);
         Assert.True(map.IsClosed);
-        Assert.DoesNotContain(ticket, User.DueTickets());
+        Assert.DoesNotContain(ticket, User.Owed.DueTickets());
     }
 }

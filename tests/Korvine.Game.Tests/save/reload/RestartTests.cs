@@ -98,12 +98,12 @@ public sealed class RestartTests : IDisposable
     public void Owed_rewards_are_granted_when_they_would_have_been_kept(bool rebirth, string expected)
     {
         (User.Cash.Value, User.Hotdog.Value) = (Price, 0);
-        User.Owe(
+        User.Owed.Owe(
             Currency(Config.MONEY_ITEM_IDX), Currency(Config.CASH_ITEM_IDX), Currency(Config.HOTDOG_ITEM_IDX),
             Currency(Config.EVENT_CASH_ITEM_IDX), Currency(Config.EVENT_HOTDOG_ITEM_IDX),
             new(Config.RewardType.Card, Manager, 1), new(Config.RewardType.Card, StakeOut, 1),
             new(Config.RewardType.Item, Config.NORMAL_KEY_ITEM_IDX, 1));
-        User.Owe(
+        User.Owed.Owe(
             User.EventMode,
             Currency(Config.CASH_ITEM_IDX), Currency(Config.EVENT_CASH_ITEM_IDX), Currency(Config.EVENT_MONEY_ITEM_IDX));
 
@@ -117,7 +117,7 @@ public sealed class RestartTests : IDisposable
 
         game.WaitForReload();
         Assert.Equal((rebirth ? Price + 10 : 20, rebirth ? 10 : 0), (User.Cash.Value, User.Hotdog.Value));
-        Assert.Empty(User.DueTickets());
+        Assert.Empty(User.Owed.DueTickets());
 
         static Reward Currency(int idx) => new(Config.RewardType.Currency, idx, 5);
     }

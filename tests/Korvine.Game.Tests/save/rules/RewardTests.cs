@@ -96,7 +96,7 @@ public sealed class RewardTests : RuleFixture
         User.SetReward(Cards(CardA, 0), refreshHUD: true);
         User.SetReward(RewardType.Gacha, CardGroup, 0, refreshHUD: true);
         User.SetReward(RewardType.Gacha, rewardIdx: -5, 3, refreshHUD: true);
-        Assert.Equal((0, 0, false), (CopiesOwned, User.DueTickets().Count, UI.IsLoading<PopupGacha>()));
+        Assert.Equal((0, 0, false), (CopiesOwned, User.Owed.DueTickets().Count, UI.IsLoading<PopupGacha>()));
 
         User.SetReward(Cards(CardA, 3), refreshHUD: true);
         User.SetReward(Cards(CardA, -1), refreshHUD: true);
@@ -112,7 +112,7 @@ public sealed class RewardTests : RuleFixture
     public void ADrawIsGrantedOnceWhetherOrNotItsBoxIsOpened(bool opened)
     {
         User.SetReward(RewardType.Gacha, CardGroup, 40, refreshHUD: false);
-        OwedTicket draw = Assert.Single(User.DueTickets());
+        OwedTicket draw = Assert.Single(User.Owed.DueTickets());
         Assert.Distinct(draw.Rewards.Select(line => line.Idx));
         Assert.Equal(0, CopiesOwned);
         if (opened)
@@ -132,13 +132,13 @@ public sealed class RewardTests : RuleFixture
     public void WhatTheEventOwesWaitsForTheNextEntryAndAnOwedDrawNeedsNoBox()
     {
         EnterSeason();
-        User.Owe(new Reward(RewardType.Gacha, CardGroup, 4));
+        User.Owed.Owe(new Reward(RewardType.Gacha, CardGroup, 4));
         KillAfterThisFrame();
         Assert.Equal(0, CopiesOwned);
 
         EnterSeason();
         User.GrantOwed();
-        Assert.Equal((4, 0), (CopiesOwned, User.DueTickets().Count));
+        Assert.Equal((4, 0), (CopiesOwned, User.Owed.DueTickets().Count));
     }
 
     [Fact]

@@ -96,9 +96,9 @@ public sealed class SeasonRuleTests : RuleFixture
     public void HotdogsThatTheSeasonStillOwesCountTowardsItsConversion()
     {
         User.EarnHotDog(9);
-        User.Owe(Coins(EVENT_HOTDOG_ITEM_IDX, 20), Coins(HOTDOG_ITEM_IDX, 300), Coins(CASH_ITEM_IDX, 4000));
+        User.Owed.Owe(Coins(EVENT_HOTDOG_ITEM_IDX, 20), Coins(HOTDOG_ITEM_IDX, 300), Coins(CASH_ITEM_IDX, 4000));
         LeaveSeason();
-        User.Owe(Coins(HOTDOG_ITEM_IDX, 50000));
+        User.Owed.Owe(Coins(HOTDOG_ITEM_IDX, 50000));
         Assert.Equal(329, User.GetEventHotdogCnt());
 
         User.ClearEventData();
@@ -118,7 +118,7 @@ public sealed class SeasonRuleTests : RuleFixture
         User.SetEventMainQuest(3, 20);
         User.ReceiveEventPassReward();
         User.BuyInappIds.Add(ShopSystem.EventPassProduct);
-        User.Owe(Coins(CASH_ITEM_IDX, 25), Coins(EVENT_MONEY_ITEM_IDX, 70), Cards(CardA));
+        User.Owed.Owe(Coins(CASH_ITEM_IDX, 25), Coins(EVENT_MONEY_ITEM_IDX, 70), Cards(CardA));
         User.Flush();
         if (!fromInside)
             LeaveSeason();
@@ -137,6 +137,6 @@ public sealed class SeasonRuleTests : RuleFixture
             ]);
         Assert.Empty(User.BuyInappIds);
         Assert.DoesNotContain("Nine", User.Tutorial);
-        Assert.Empty(User.SettleEndedSeason());
+        Assert.Empty(User.Owed.SettleEndedSeason());
     }
 }

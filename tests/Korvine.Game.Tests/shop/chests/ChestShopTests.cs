@@ -62,7 +62,7 @@ public sealed class ChestShopTests : IDisposable
 
         game.Driver.Click("Box1/VipBtn");
         game.Host.Step();
-        int drawn = (int)User.DueTickets().Single().Rewards.Single().Count;
+        int drawn = (int)User.Owed.DueTickets().Single().Rewards.Single().Count;
         game.KillAndRestart();
         game.Host.Run(1.2f);
 

@@ -50,7 +50,7 @@ public sealed class StageChangeTests : IDisposable
         Assert.Equal((true, 0, false), (GameRoot.isEventMode, User.UIMoney.Value, InGame.ClearGame()));
         game.BuildUp(workRooms: 1);
         int eventRooms = InGame.Rooms.Count;
-        User.Owe(new Reward(Config.RewardType.Currency, Config.EVENT_MONEY_ITEM_IDX, 40));
+        User.Owed.Owe(new Reward(Config.RewardType.Currency, Config.EVENT_MONEY_ITEM_IDX, 40));
 
         InGame.ReturnToNormalGame();
         InGame.ReturnToNormalGame();

@@ -1,23 +1,29 @@
 namespace Korvine.Game;
 
-// A reward is often decided long before a popup or a flight grants it. In between it is saved as owed, so that a quit
-// neither loses it nor pays it twice.
-public sealed partial class UserDataSystem
+/// <summary>
+/// The rewards that are owed. A reward is often decided long before a popup or a flight grants it; in between it is saved
+/// here, so that a quit neither loses it nor pays it twice. Whatever decides a reward owes it, in the frame that saves its
+/// cost; whatever grants it settles the ticket first. The player's state reads and writes its rows.
+/// </summary>
+public sealed class OwedRewards
 {
+    private readonly UserDataSystem player;
     private readonly List<OwedTicket> owed = [];
+
+    internal OwedRewards(UserDataSystem player) => this.player = player;
 
     /// <summary>What is still owed in the current mode and season, oldest first. Safe to settle while walking it.</summary>
     public IReadOnlyList<OwedTicket> DueTickets() => owed.FindAll(IsDue);
 
     /// <summary>Records rewards of the current mode. Call it in the frame that saves their cost.</summary>
-    public OwedTicket Owe(params IEnumerable<Reward> rewards) => Owe(Mode, rewards);
+    public OwedTicket Owe(params IEnumerable<Reward> rewards) => Owe(player.Mode, rewards);
 
     /// <summary>Records rewards of a mode; those of the event belong to the player's season.</summary>
     public OwedTicket Owe(ModeData mode, params IEnumerable<Reward> rewards)
     {
-        var ticket = new OwedTicket(mode.IsEvent, mode.IsEvent ? EventIdx.Value : 0, rewards);
+        var ticket = new OwedTicket(mode.IsEvent, mode.IsEvent ? player.EventIdx.Value : 0, rewards);
         owed.Add(ticket);
-        Save(SaveDataType.OwedRewardData);
+        player.Save(SaveDataType.OwedRewardData);
         return ticket;
     }
 
@@ -29,7 +35,7 @@ public sealed partial class UserDataSystem
     {
         if (!IsDue(ticket) || !owed.Remove(ticket))
             return [];
-        Save(SaveDataType.OwedRewardData);
+        player.Save(SaveDataType.OwedRewardData);
         return ticket.Rewards;
     }
 
@@ -38,25 +44,28 @@ public sealed partial class UserDataSystem
     {
         Reward[] rewards = [.. OwedByEvent()];
         owed.RemoveAll(ticket => ticket.IsEvent);
-        Save(SaveDataType.OwedRewardData);
+        player.Save(SaveDataType.OwedRewardData);
         return rewards;
     }
 
-    private IEnumerable<Reward> OwedByEvent() => owed.Where(ticket => ticket.IsEvent).SelectMany(ticket => ticket.Rewards);
+    /// <summary>Everything owed in the event, of any season.</summary>
+    internal IEnumerable<Reward> OwedByEvent() => owed.Where(ticket => ticket.IsEvent).SelectMany(ticket => ticket.Rewards);
 
     private bool IsDue(OwedTicket ticket) =>
-        ticket.IsEvent == Mode.IsEvent && (!ticket.IsEvent || ticket.Season == EventIdx.Value);
+        ticket.IsEvent == player.Mode.IsEvent && (!ticket.IsEvent || ticket.Season == player.EventIdx.Value);
 
-    private void ConnectOwed()
+    /// <summary>Takes the tickets from the rows of a load.</summary>
+    internal void Connect(IEnumerable<OwedRewardData> rows)
     {
         owed.Clear();
         owed.AddRange(
-            from row in stored.Owed
+            from row in rows
             group row.ToReward() by (row.Ticket, row.IsEvent, row.Season) into rewards
             select new OwedTicket(rewards.Key.IsEvent, rewards.Key.Season, rewards));
     }
 
-    private void SyncOwed() => stored.Owed =
+    /// <summary>The rows to save.</summary>
+    internal List<OwedRewardData> Rows() =>
     [
         .. owed.SelectMany((ticket, number) => ticket.Rewards.Select(reward => new OwedRewardData
         {
