@@ -9,6 +9,7 @@ public sealed partial class InGameBase
     private readonly ObjectPool smallToastPool = new();
     private readonly HudSlide hudSlide = new();
     private RoomMultiple roomBalloon = null!;
+    private bool screenTakenOver;
 
     public void ShowSmallToast(string content, Node targetTrans)
     {
@@ -42,6 +43,7 @@ public sealed partial class InGameBase
     /// <summary>Clears away all controls and locks the screen while something plays on the map, or undoes that.</summary>
     public void TakeOverScreen(bool isOn)
     {
+        screenTakenOver = isOn;
         ScrollUIHide(isOn);
         AllUIHide(!isOn, -1);
         UI.LockScreen(isOn);
@@ -65,6 +67,9 @@ public sealed partial class InGameBase
     public void GotoRoom(int roomIdx, bool evenInSight = false) =>
         MapScroll.ScrollTo(GetPrisonRoomByIdx(roomIdx)?.Node, evenInSight);
 
+    /// <summary>Brings a room into sight for a show that clears the bars away: one that is on the screen stays.</summary>
+    public void GotoRoomForShow(int roomIdx) => MapScroll.ScrollTo(GetPrisonRoomByIdx(roomIdx)?.Node, barsAway: true);
+
     public void GotoRoulette() => MapScroll.ScrollTo(GameRoot.isEventMode ? GetRoulette()?.Node : GetIngameRoulette()?.Node);
 
     public void GotoBook() => MapScroll.ScrollTo(EndRoom?.GetIngameBookObj()?.Node);
@@ -82,6 +87,7 @@ public sealed partial class InGameBase
     // Asked for before the map, so both are there by the time a room could want them.
     private void LoadOverlays()
     {
+        UI.LockObject?.Tapped += HurryBalloon;
         Scene.Loader.Load(ToastTemplate, Node, template => smallToastPool.Init(template, UI.UIRootT, PremadeToasts));
         Scene.Loader.Load(BalloonTemplate, Node, template =>
         {
@@ -95,6 +101,14 @@ public sealed partial class InGameBase
         Place(roomBalloon.Node, target);
         roomBalloon.Active = true;
         return roomBalloon;
+    }
+
+    // A tap while the balloon holds the screen is a player who wants to get on: the balloon has its say at once and
+    // gives the screen back.
+    private void HurryBalloon()
+    {
+        if (screenTakenOver && roomBalloon.IsAlive() && roomBalloon.IsShowing)
+            roomBalloon.Hurry();
     }
 
     private void FinishBalloon(Action? action)
@@ -113,6 +127,7 @@ public sealed partial class InGameBase
             PutAway(roomBalloon.Node);
         }
 
+        screenTakenOver = false;
         hudSlide.Slide(away: false);
         if (!Root.IsReloading)
             UI.LockScreen(false);

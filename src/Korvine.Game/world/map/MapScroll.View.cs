@@ -47,14 +47,15 @@ public sealed partial class MapScroll
     /// Brings a target to the middle of the screen, if there is one. Unless <paramref name="evenInSight"/>, one that lies
     /// wholly between the bars already stays where it is, and so does the player's place.
     /// </summary>
-    public void ScrollTo(Node? target, bool evenInSight = false)
+    /// <param name="barsAway">The bars are about to slide away, so that all the screen is in sight.</param>
+    public void ScrollTo(Node? target, bool evenInSight = false, bool barsAway = false)
     {
-        if (target is not null && (evenInSight || !IsInSight(target.WorldRect)))
+        if (target is not null && (evenInSight || !IsInSight(target.WorldRect, barsAway ? 0 : 1)))
             MoveFocus(PlaceOf(target) with { X = 0 }, ScrollSeconds);
     }
 
-    private static bool IsInSight(Rect place) =>
-        place.Min.Y >= Screen.Rect.Min.Y + BottomBarHeight && place.Max.Y <= Screen.Rect.Max.Y - TopBarHeight;
+    private static bool IsInSight(Rect place, float bars) =>
+        place.Min.Y >= Screen.Rect.Min.Y + BottomBarHeight * bars && place.Max.Y <= Screen.Rect.Max.Y - TopBarHeight * bars;
 
     /// <summary>Zooms in and keeps a target centred. When already zoomed in, it glides or jumps to the new one.</summary>
     public void ZoomInFocus(Node target, bool Immediately)

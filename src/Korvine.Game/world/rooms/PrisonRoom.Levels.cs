@@ -115,7 +115,7 @@ public sealed partial class PrisonRoom
     {
         foreach (RoomUI panel in roomUI)
             panel.ButtonPressedCancel();
-        InGame.GotoRoom(RoomIndex);
+        InGame.GotoRoomForShow(RoomIndex);
         SetSpotlight(true);
         InGame.ShowEffectUpBalloon(
             getNotiTrans(), "", [new Config.buffInfo(Config.E_BUFFTYPE.Increase_Value, bonus * 100)],

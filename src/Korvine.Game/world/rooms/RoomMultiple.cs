@@ -19,7 +19,11 @@ public sealed class RoomMultiple : Component
     [Bind] private Node obj = null!;
     [Setting] private float ani_time = 1;
 
+    private readonly List<(float Seconds, Action Step)> pending = [];
     private Action? finished;
+
+    /// <summary>Whether a showing is under way.</summary>
+    public bool IsShowing => finished is not null;
 
     /// <param name="startAction">Its first entry is given the icon.</param>
     public void Show(
@@ -75,12 +79,24 @@ public sealed class RoomMultiple : Component
     public void Cancel()
     {
         Tween.Kill(this);
+        pending.Clear();
         finished = null;
+    }
+
+    /// <summary>Ends the showing at once: what it had still to announce is announced, and it calls back.</summary>
+    public void Hurry()
+    {
+        Tween.Kill(this);
+        (float, Action Step)[] steps = [.. pending.OrderBy(entry => entry.Seconds)];
+        pending.Clear();
+        foreach ((_, Action step) in steps)
+            step();
     }
 
     private void Begin(SortingLayer layer, int order, float seconds, Action? finishCallback)
     {
         Tween.Kill(this);
+        pending.Clear();
         Canvas canvas = Node.GetOrAdd<Canvas>();
         (canvas.Layer, canvas.Order) = (layer, order);
         obj.Scale = Vector2.One;
@@ -90,7 +106,16 @@ public sealed class RoomMultiple : Component
         At(seconds, Finish);
     }
 
-    private void At(float seconds, Action step) => Tweens.Delay(Node, seconds, step).WithId(this);
+    private void At(float seconds, Action step)
+    {
+        (float, Action) entry = (seconds, step);
+        pending.Add(entry);
+        Tweens.Delay(Node, seconds, () =>
+        {
+            pending.Remove(entry);
+            step();
+        }).WithId(this);
+    }
 
     private void ShowValue(Sprite? icon, string value)
     {

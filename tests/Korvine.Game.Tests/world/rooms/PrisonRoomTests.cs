@@ -111,6 +111,36 @@ public sealed class PrisonRoomTests : IDisposable
     }
 
     [Fact]
+    public void ARankUpKeepsThePlaceOnTheMapAndATapEndsIt()
+    {
+        game.JumpToStage(50);
+        int grade = Tables.Get<StageUpgrade>().GetGradeLevels().First(level => level > 170);
+        game.BuildUp(level: grade - 1, slots: 3);
+        User.EarnMoney(plenty);
+        InGame.GotoRoom(Door.RoomIndex, evenInSight: true);
+        game.Host.Run(1);
+
+        // The room lies partly under the top bar, which goes away for the show.
+        InGame.MapScroll.Content.LocalPosition += new Vector2(0, Screen.Rect.Max.Y - 300 - Door.Node.WorldRect.Max.Y);
+        game.Host.Run(0.2f);
+        Vector2 place = InGame.MapScroll.Content.LocalPosition;
+        RoomUI next = InGame.Rooms[1].GetUpgradeBtn().Node.GetInParents<RoomUI>()!;
+        game.Driver.Click(Door.GetUpgradeBtn().Node);
+        game.Host.Run(0.3f);
+        Assert.True(UI.IsLocked);
+        Assert.False(next.Node.ActiveInScene && game.Driver.CanClick(next.Node));
+
+        game.Driver.ClickAt(Vector2.Zero);
+        game.Host.Run(0.6f);
+        Assert.False(UI.IsLocked);
+        Assert.Equal(place, InGame.MapScroll.Content.LocalPosition);
+
+        int before = Root.RoomData(InGame.Rooms[1].RoomIndex)!.Level;
+        game.Driver.Click(InGame.Rooms[1].GetUpgradeBtn().Node);
+        Assert.Equal(before + 1, Root.RoomData(InGame.Rooms[1].RoomIndex)!.Level);
+    }
+
+    [Fact]
     public void AMaxOfferStaysBelowTheMoneyAndStopsAtTheNextGrade()
     {
         game.BeginStage(Stage, 0);
