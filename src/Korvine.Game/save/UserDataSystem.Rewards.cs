@@ -35,7 +35,7 @@ public sealed partial class UserDataSystem
         bool areFirstTickets = reward is { Kind: RewardType.Item, Idx: JACKPOT_TICKET } && mode.FindItem(JACKPOT_TICKET) is null;
         GrantInto(mode, reward);
         if (areFirstTickets && Root.ShopSystem.EventPassPremium)
-            ScheduleDailyTickets();
+            Jackpot.ScheduleDailyTickets();
     }
 
     /// <summary>Takes spare copies of an owned card of the current mode, which no reward can do.</summary>

@@ -24,6 +24,7 @@ public sealed partial class UserDataSystem
         EventMode = new ModeData(this, isEvent: true);
         Piggy = new PiggyBank(this);
         Owed = new OwedRewards(this);
+        Jackpot = new JackpotRetries(this);
         StartWriteBacks();
         Scene.Current.FrameEnded += CommitFrame;
     }
