@@ -6,8 +6,8 @@ namespace Korvine.Game.Tests;
 
 /// <summary>
 /// Walks the map of every stage, in both modes, from its opening view through every scroll position, and presses every map
-/// control as the driver would. The HUD's bands veil what is scrolled under them; between them no fixed control may lie on a
-/// map control, and each map control must come fully clear somewhere on the way.
+/// control as the driver would. The HUD's bands veil what is scrolled under them. Wherever a map control shows, also through
+/// the fading rim of a veil, a press must reach it, and each one must come fully clear somewhere on the way.
 /// </summary>
 public sealed class MapReachTests : IDisposable
 {
@@ -63,8 +63,11 @@ public sealed class MapReachTests : IDisposable
         // The balloon crosses the view on purpose; its own tests look after it.
         Root.FlyADSystem.SetEnabled(false);
         game.Host.Run(1);
-        float top = UI.GetUI<HUD>()!.Node.Find("Backing")!.WorldRect.Min.Y;
-        float bottom = UI.GetUI<HUDBottom>()!.Node.Find("Ledge")!.WorldRect.Max.Y;
+        // A veil is solid but for the rim that it fades out in: the map shows from there on.
+        Node topVeil = UI.GetUI<HUD>()!.Node.Find("Backing/Veil")!;
+        Node bottomVeil = UI.GetUI<HUDBottom>()!.Node.Find("Ledge/Veil")!;
+        float top = topVeil.WorldRect.Min.Y + Rim(topVeil);
+        float bottom = bottomVeil.WorldRect.Max.Y - Rim(bottomVeil);
         var clear = new HashSet<string>();
         var seen = new HashSet<string>();
         Look($"{where}, opening view");
@@ -86,7 +89,7 @@ public sealed class MapReachTests : IDisposable
             foreach (Control control in InGame.MapScroll.Content.GetAllInChildren<Control>())
             {
                 Node node = control.Node;
-                if (!node.ActiveInScene || !control.Interactable || node.WorldRect.IsEmpty)
+                if (!control.IsRunning || !control.Interactable || node.WorldRect.IsEmpty)
                     continue;
 
                 string name = node.ToString().Replace(InGame.MapScroll.Content + "/", "");
@@ -101,12 +104,15 @@ public sealed class MapReachTests : IDisposable
                         continue;
                     }
 
-                    // What the map lays over its own controls is the map's affair.
+                    if (point.Y > topVeil.WorldRect.Min.Y || point.Y < bottomVeil.WorldRect.Max.Y)
+                        all = false;
+
+                    // The press must reach the control itself, not the map around it nor what lies over it.
                     Node? hit = game.Host.Scene.Input.NodeAt(point);
-                    if (hit is not null && !hit.IsWithin(InGame.MapScroll.Node))
+                    if (hit is null || !hit.IsWithin(node))
                     {
                         all = false;
-                        faults.Add($"{when}: {name} lies under {hit}");
+                        faults.Add($"{when}: {name} lies under {hit?.ToString() ?? "nothing"}");
                     }
                 }
 
@@ -115,4 +121,6 @@ public sealed class MapReachTests : IDisposable
             }
         }
     }
+
+    private static float Rim(Node veil) => veil.Require<Image>().Sprite!.Border.Bottom;
 }
