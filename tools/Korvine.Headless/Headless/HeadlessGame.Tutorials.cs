@@ -50,7 +50,10 @@ public sealed partial class HeadlessGame
                     Driver.ClickWhenReady("PopupGacha/closeBtn");
                 };
             case TutorialKey.Six:
-                JumpToStage(3).GiveCard(Dispatcher);
+                // With what the next level takes, so that the lesson goes on to level the card.
+                var price = Tables.Get<Card>().GetUpgradeData(Dispatcher, 1);
+                JumpToStage(3).GiveCard(Dispatcher, spare: price.needCard);
+                User.Hotdog.Value = Math.Max(User.Hotdog.Value, price.needCurrency);
                 return null;
             case TutorialKey.Seven:
                 JumpToStage(3).BuildUp().GiveCard(Builder);

@@ -11,9 +11,8 @@ public sealed partial class PopupCardUpgrade
         if (mData is not { } owned || owned.ManagerLv >= mInfo.MaxLevel() || UI.IsLoading<PopupLevelUpCard>())
             return;
 
-        CardUpgradeInfo step = StepFrom(owned.ManagerLv);
-        if (owned.ManagerCount >= step.needCard && User.Hotdog.Value >= step.needCurrency)
-            LevelUp(mInfo, owned, step.needCurrency);
+        if (CanLevelUp)
+            LevelUp(mInfo, owned, StepFrom(owned.ManagerLv).needCurrency);
         else
             UI.OpenUI<PopupCharge>(popup => popup.SetData(owned.ManagerIdx), AfterCharge);
     }

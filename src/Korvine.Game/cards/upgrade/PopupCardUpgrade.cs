@@ -60,6 +60,10 @@ public sealed partial class PopupCardUpgrade : UIBase
 
     private bool IsStakeOut => mInfo.CardType == E_CARDTYPE.StakeOut;
 
+    /// <summary>Whether "Level up" levels the card now, rather than asking for the copies or the hotdogs that are missing.</summary>
+    public bool CanLevelUp => mData is { } owned && owned.ManagerLv < mInfo.MaxLevel()
+        && PopupCharge.Shortfall(mInfo.idx) is (0, 0, _);
+
     public void SetData(CardData data)
     {
         mInfo = data;

@@ -1,5 +1,6 @@
 using Korvine.Engine;
 using Korvine.Tools;
+using Qor;
 
 namespace Korvine.Game.Tests;
 
@@ -223,6 +224,53 @@ public sealed class ScenarioTests : IDisposable
         Tutorial.StartTutorial(key);
 
         new Bot(game).PlayUntil(() => !Tutorial.IsActive());
+    }
+
+    [Fact]
+    public void TheForemanSpeaksOfTheEventsPrizesFromClearOfTheirList()
+    {
+        game.BeginTutorial(TutorialKey.Nine).FollowTutorial(1);
+        game.Host.Run(1);
+        TutorialMap scenario = Tutorial.Running!;
+        Assert.Equal(TutorialKey.Nine, scenario.Node.Name);
+        Assert.IsType<TutorialEntityConversation>(scenario.Step);
+
+        Rect prizes = game.Driver.Find("PopupEventEnter/Track/rewardScroll").WorldRect;
+        Assert.False(scenario.Speech.Node.WorldRect.Overlaps(prizes), $"{scenario.Speech.Node.WorldRect} on {prizes}");
+    }
+
+    // The lesson on a card's level up points at "Level up" for a card that can take a level, and shows its result; for one that
+    // lacks copies or hotdogs it offers no purchase, and closes the details instead.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLevellingLessonLevelsACardThatCanTakeALevelAndSellsNothing(bool canLevel)
+    {
+        const int Dispatcher = 41101;
+        game.JumpToStage(3);
+        var price = Tables.Get<Card>().GetUpgradeData(Dispatcher, 1);
+        game.GiveCard(Dispatcher, spare: canLevel ? price.needCard : 0);
+        User.Hotdog.Value = price.needCurrency;
+        User.Tutorial.Remove(TutorialKey.Six);
+        Tutorial.StartTutorial(TutorialKey.Six);
+
+        var pointedAt = new List<string>();
+        (bool charged, bool resultShown) = (false, false);
+        new Bot(game).PlayUntil(() =>
+        {
+            if (Tutorial.Running is { Step: TutorialEntityClickWait, Spotlight.Target: { } target }
+                && pointedAt.LastOrDefault() != target.Name)
+                pointedAt.Add(target.Name);
+            charged |= UI.IsLoading<PopupCharge>() || UI.IsShowing<PopupCharge>();
+            resultShown |= UI.IsShowing<PopupLevelUpCard>();
+            return !Tutorial.IsActive();
+        });
+
+        Assert.False(charged);
+        Assert.Equal(canLevel, resultShown);
+        Assert.Equal(canLevel ? 2 : 1, User.GetManagerData(Dispatcher)!.ManagerLv);
+        Assert.Equal(canLevel, pointedAt.Contains("upgradeBtn"));
+        Assert.False(UI.IsShowing<PopupLevelUpCard>());
     }
 
     private void AssertInView(TutorialMap scenario, TutorialEntity step)

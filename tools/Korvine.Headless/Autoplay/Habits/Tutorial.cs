@@ -15,7 +15,7 @@ public sealed class FollowTheTutorial : Habit
             return wasLedToEvent && hand.WantsEvent != true && GoHome(hand);
 
         // Some steps hand the screen, or a popup, to the player.
-        if (Root.TutorialSystem.Running is not { TouchLock.Active: true, Step: not TutorialEntityWaitClosePopup } scenario)
+        if (Root.TutorialSystem.Running is not { TouchLock.Active: true, Step: not (TutorialEntityWaitClosePopup or TutorialEntityWaitLevelUp) } scenario)
             return false;
 
         wasLedToEvent |= scenario.Node.Name == TutorialKey.Nine;

@@ -106,6 +106,8 @@ public sealed class TutorialEntityClickWait : TutorialEntity
         {
             _ when register is null && id_2 != TutorialIdent.None => Root.TutorialSystem.GetRegister(id_2)?.Target,
             TutorialIdent.EventEnterBtn when HasEnteredAnEvent => null,
+            // A tap would ask for gems to buy what is missing, which is no lesson in levelling.
+            TutorialIdent.CardInfoUpgradeBtn when UI.GetUI<PopupCardUpgrade>() is not { CanLevelUp: true } => null,
             TutorialIdent.Book_1World_1Idx => TutorialTargets.ButtonOver(register),
             _ => register?.Target,
         };
