@@ -54,6 +54,7 @@ public sealed partial class HeadlessGame
                 var price = Tables.Get<Card>().GetUpgradeData(Dispatcher, 1);
                 JumpToStage(3).GiveCard(Dispatcher, spare: price.needCard);
                 User.Hotdog.Value = Math.Max(User.Hotdog.Value, price.needCurrency);
+                User.RefreshUICurrency();
                 return null;
             case TutorialKey.Seven:
                 JumpToStage(3).BuildUp().GiveCard(Builder);

@@ -12,6 +12,8 @@ public sealed class TutorialShots : IShotList
         Step(TutorialKey.One, 1),
         Step(TutorialKey.One, 2),
         Step(TutorialKey.Six, 5),
+        Step(TutorialKey.Six, 6),
+        Step(TutorialKey.Nine, 1),
         Step(TutorialKey.Ten, 2),
         Step(TutorialKey.Thirteen, 1),
         Step(TutorialKey.Fifteen, 0),
