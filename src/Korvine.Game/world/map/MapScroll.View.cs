@@ -15,6 +15,9 @@ public sealed partial class MapScroll
     private const float RoofHeight = 150;
     private const float RoadHeight = 230;
 
+    // In the event the wheel's booth stands below the road: down to the foot of its Spin button, and a little more.
+    private const float SpinDepth = 420;
+
     private Node? followObject;
     private Tween? move;
     private Tween? zoom;
@@ -33,11 +36,14 @@ public sealed partial class MapScroll
         }
     }
 
-    /// <summary>Shows a workshop from its roof down, or, when it is too tall for that, from the road up.</summary>
+    /// <summary>
+    /// Shows a workshop from its roof down, or, when it is too tall for that, from the road up; in the event, from the
+    /// wheel's Spin button up.
+    /// </summary>
     public void ShowOpeningView(int roomCount)
     {
         float roof = RoofHeight - Config.MAP_START_PADDING;
-        float road = -Config.MAP_START_PADDING - Config.ROOM_PER_SIZE * roomCount - RoadHeight;
+        float road = -Config.MAP_START_PADDING - Config.ROOM_PER_SIZE * roomCount - (GameRoot.isEventMode ? SpinDepth : RoadHeight);
         float half = Node.Height / 2;
         scroll.StopMovement();
         Focus = new Vector2(0, Math.Min(roof + TopBarHeight - half, road - BottomBarHeight + half));

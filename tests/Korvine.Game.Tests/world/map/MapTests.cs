@@ -37,6 +37,17 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void Entering_the_event_shows_the_wheels_Spin_button_clear_of_the_bottom_bar()
+    {
+        game.JumpToStage(ContentsOpen.Stage("event_open")).EnterEvent();
+        game.Host.RunUntil(() => InGame.GetRoulette() is not null);
+        User.EarnRouletteCoin(100);
+        game.Host.Run(1);
+        Assert.True(game.Driver.CanClick("rouletteCoinObj/RouletteBtn"));
+        Assert.True(game.Driver.CanClick(InGame.Rooms[0].GetUpgradeBtn().Node));
+    }
+
+    [Fact]
     public void Opening_a_room_saves_it_and_shows_the_next_until_none_is_left()
     {
         game.JumpToStage(10);
