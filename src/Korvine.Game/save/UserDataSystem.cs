@@ -25,6 +25,7 @@ public sealed partial class UserDataSystem
         Piggy = new PiggyBank(this);
         Owed = new OwedRewards(this);
         Jackpot = new JackpotRetries(this);
+        Absences = new Absences(this);
         StartWriteBacks();
         Scene.Current.FrameEnded += CommitFrame;
     }

@@ -21,7 +21,7 @@ public sealed partial class GameRoot
             return;
 
         nextSignOfLife = Scene.Host.Uptime + SecondsBetweenSignsOfLife;
-        UserData.AdvanceLastLoginTime(Now);
+        UserData.Absences.AdvanceLastLoginTime(Now);
     }
 
     private void OnBackKey()

@@ -54,7 +54,7 @@ public sealed class LoginTimeTests : RuleFixture
         DateTime ahead = Now.AddDays(3);
         User.SetUserLastLoginTime(ahead);
         User.SetUserLastLoginTime(Now);
-        User.AdvanceLastLoginTime(Now.AddHours(1));
+        User.Absences.AdvanceLastLoginTime(Now.AddHours(1));
         KillAfterThisFrame();
         Assert.Equal((ahead, ahead.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (User.GetUserLastLoginTime(), Preferences.Current.GetString(UserDataSystem.loginTimeKey)));
