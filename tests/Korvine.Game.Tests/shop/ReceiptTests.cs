@@ -40,7 +40,7 @@ public sealed class ReceiptTests : IDisposable
         Assert.False(UI.IsShowing<PopupReward>());
     }
 
-    private static string Amount(Reward reward) => "x" + Utility.CalculateMoneyToString(reward.Count);
+    private static string Amount(Reward reward) => "x" + UtilityVerdane.AmountText((int)reward.Kind, reward.Idx, reward.Count);
 
     private static int GemsIn(IEnumerable<Reward> rewards) =>
         (int)rewards.Where(reward => reward.IsGems).Sum(reward => (long)reward.Count);

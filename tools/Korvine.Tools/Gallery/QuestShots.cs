@@ -17,6 +17,17 @@ public sealed class QuestShots : IShotList
             studio.Host.Run(1);
         }),
         new(nameof(PopupQuest), studio => HalfWay(studio).OpenQuest(row: 3)),
+        new(nameof(PopupQuest) + "-levels", studio =>
+        {
+            // A total of levels one short of its goal, beside a count of money.
+            HeadlessGame game = studio.Game.BeginStage(50, money: 0);
+            StageQuestData levels = User.Mode.QuestData.Select(quest => QuestSystem.RowOf(quest.QuestOrder)!)
+                .Last(row => row.Kind == QuestKind.TotalLevels);
+            game.SkipQuestsUntil(() => User.Mode.QuestActiveOrders.Contains(levels.order));
+            QuestSystem.Find(levels.order)!.QuestValue = levels.quest_value - 1;
+            studio.Host.Run(1);
+            game.OpenQuest(Array.IndexOf(User.Mode.QuestActiveOrders, levels.order) + 1);
+        }),
         new(nameof(HUDQuestNotification), studio =>
         {
             studio.Game.BeginStage(4, money: 0);

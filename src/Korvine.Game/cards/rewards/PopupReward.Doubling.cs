@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Korvine.Game;
 
 // Doubling the reward, for an advertisement or as a VIP.
@@ -37,7 +35,7 @@ public sealed partial class PopupReward
         adNoti.Active = ADBtn.Active = VIPBtn.Active = false;
         if (Root.TutorialSystem.IsActive())
         {
-            Double(Utility.CalculateMoneyToString);
+            Double();
             return;
         }
 
@@ -69,25 +67,25 @@ public sealed partial class PopupReward
             return;
 
         adNoti.Active = ADBtn.Active = VIPBtn.Active = false;
-        Double(amount => amount.ToString(CultureInfo.InvariantCulture));
+        Double();
     }
 
     private void DoubleTowardsGauge()
     {
         watchAd = true;
         AdRewardBar.CountDoubling();
-        Double(Utility.CalculateMoneyToString);
+        Double();
     }
 
     // The ticket is exchanged, so that the doubling too outlasts a quit.
-    private void Double(Func<BigInteger, string> word)
+    private void Double()
     {
         if (ticket is null || User.Owed.Settle(ticket) is not [var reward])
             return;
 
         Reward doubled = reward with { Count = reward.Count * 2 };
         ticket = User.Owed.Owe(doubled);
-        count.Text = "x" + word(doubled.Count);
+        count.Text = Amount(doubled);
         count.Color = Config.Instance.GetColor("Default_Blue");
     }
 }

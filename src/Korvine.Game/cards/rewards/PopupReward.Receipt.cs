@@ -37,14 +37,14 @@ public sealed partial class PopupReward
         bool isSingle = granted.Count + perks.Count == 1;
         (Prize.Active, receiptGrid.Active) = (isSingle, !isSingle);
         if (isSingle && granted.Count == 1)
-            DrawPrize(UtilityVerdane.GetThemedRewardIcon((int)granted[0].Kind, granted[0].Idx), Amount(granted[0].Count));
+            DrawPrize(UtilityVerdane.GetThemedRewardIcon((int)granted[0].Kind, granted[0].Idx), Amount(granted[0]));
         else if (isSingle)
             DrawPrize(perks[0].Icon, perks[0].Caption);
         else
             DrawGrid(granted, perks);
     }
 
-    private static string Amount(BigInteger count) => "x" + Utility.CalculateMoneyToString(count);
+    private static string Amount(Reward reward) => "x" + UtilityVerdane.AmountText((int)reward.Kind, reward.Idx, reward.Count);
 
     private void DrawPrize(Sprite? sprite, string caption)
     {

@@ -18,16 +18,11 @@ internal static class RewardFan
 
             // On the root, to outlive the popup that is closing.
             Root.After(Wait.Seconds(index * SecondsApart), () => UtilityVerdane.GoodsGetEffect(
-                start, middle, endOf(reward), (int)reward.Kind, reward.Idx, Caption(reward), onLanding));
+                start, middle, endOf(reward), (int)reward.Kind, reward.Idx, UtilityVerdane.AmountText((int)reward.Kind, reward.Idx, reward.Count), onLanding));
         }
     }
 
     /// <summary>Flies rewards to where the HUD keeps them.</summary>
     public static void Play(IReadOnlyList<Reward> rewards, Vector2 start, Action? onLanding = null) =>
         Play(rewards, start, reward => Root.GetRewardEndPos((int)reward.Kind, reward.Idx), onLanding);
-
-    private static string Caption(Reward reward) => reward.Kind == Config.RewardType.Currency
-        && reward.Idx is Config.MONEY_ITEM_IDX or Config.EVENT_MONEY_ITEM_IDX
-            ? Utility.CalculateMoneyToString(reward.Count)
-            : $"{reward.Count}";
 }

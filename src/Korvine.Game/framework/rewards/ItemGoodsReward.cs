@@ -32,7 +32,7 @@ public sealed class ItemGoodsReward : Component
 
         bool hasOwnName = isCard || (Config.RewardType)rewardType is Config.RewardType.Currency or Config.RewardType.Item;
         RewardName?.Text = hasOwnName ? Loc.ItemName(rewardType, rewardIdx) : Loc.Text("str_chest");
-        RewardValue?.Text = "x" + Utility.CalculateMoneyToString(rewardCnt);
+        RewardValue?.Text = "x" + UtilityVerdane.AmountText(rewardType, rewardIdx, rewardCnt);
         particle?.Active = viewParticle;
         SetCheck(isCheck);
         foreach (ColorEffect effect in Node.GetAllInChildren<ColorEffect>().Where(effect => effect.Node != checkIcon))

@@ -20,12 +20,16 @@ public static partial class UtilityVerdane
         if (OnEnd is null)
             User.SetReward(rewardType, rewardIdx, value, refreshHUD: false);
 
-        bool isMoney = rewardType == (int)Config.RewardType.Currency
-            && rewardIdx is Config.MONEY_ITEM_IDX or Config.EVENT_MONEY_ITEM_IDX;
-        string amount = isMoney ? Utility.CalculateMoneyToString(value) : value.ToString(CultureInfo.InvariantCulture);
-        GoodsGetEffect(startPos, Screen.Rect.Center, endPos, rewardType, rewardIdx, amount,
+        GoodsGetEffect(startPos, Screen.Rect.Center, endPos, rewardType, rewardIdx, AmountText(rewardType, rewardIdx, value),
             OnEnd + User.RefreshUICurrency, delay, viewText);
     }
+
+    /// <summary>Either money, in its short form, or a count of anything else, whole: 1.8a coins but 1,850 levels.</summary>
+    public static bool IsMoney(int rewardType, int rewardIdx) =>
+        rewardType == (int)Config.RewardType.Currency && rewardIdx is Config.MONEY_ITEM_IDX or Config.EVENT_MONEY_ITEM_IDX;
+
+    public static string AmountText(int rewardType, int rewardIdx, BigInteger count) =>
+        IsMoney(rewardType, rewardIdx) ? Utility.CalculateMoneyToString(count) : Utility.CountToString(count);
 
     /// <summary>The flight alone, which grants nothing. <paramref name="OnEnd"/> runs even when it cannot be shown.</summary>
     public static void GoodsGetEffect(

@@ -18,7 +18,7 @@ public static partial class UtilityVerdane
             : Tables.Get<Currency>().GetData(quest_object_idx).name;
         string goal = quest_object_value > LargestPlainQuestValue
             ? Utility.CalculateMoneyToString(quest_object_value)
-            : quest_object_value.ToString(CultureInfo.InvariantCulture);
+            : Utility.CountToString(quest_object_value);
         return input
             .Replace("{quest_object_idx}", Loc.Text(nameKey))
             .Replace("{quest_object_idx_origin}", quest_object_idx.ToString(CultureInfo.InvariantCulture))

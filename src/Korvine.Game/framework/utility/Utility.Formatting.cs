@@ -18,6 +18,9 @@ public static partial class Utility
         return groups == 0 ? digits : $"{digits.AsSpan(0, rest + 1)}.{digits[rest + 1]}{Suffix(groups)}";
     }
 
+    /// <summary>A count that is no money, whole and with its thousands grouped: "1,850".</summary>
+    public static string CountToString(BigInteger count) => count.ToString("N0", CultureInfo.InvariantCulture);
+
     /// <summary>The two largest units: "1d 2h", "2h 3m" or "3m 4s".</summary>
     public static string GetTimeStringFormattingShort(int seconds) => FormatTime(seconds, units: 2);
 

@@ -9,6 +9,6 @@ public sealed class RewardCell : Component
     public void Set(int rewardType, int rewardIdx, BigInteger count)
     {
         Icon.Sprite = Config.Instance.GetRewardIcon(rewardType, rewardIdx);
-        Count.Text = Utility.CalculateMoneyToString(count);
+        Count.Text = UtilityVerdane.AmountText(rewardType, rewardIdx, count);
     }
 }

@@ -72,7 +72,7 @@ public sealed class UtilityVerdaneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{quest_value} {quest_value}", 10101, 10000, "10000 10000")]
+    [InlineData("{quest_value} {quest_value}", 10101, 10000, "10,000 10,000")]
     [InlineData("{quest_value} of {quest_object_idx_origin}", 10101, 10001, "10.0a of 10101")]
     [InlineData("[{quest_object_idx}]", 0, 1, "[]")]
     public void Quest_placeholders_are_filled(string text, int idx, int goal, string expected) =>
