@@ -15,6 +15,11 @@ public sealed class StageFlowShots : IShotList
             studio.Game.BuildUp(workRooms: 2);
             studio.Open<PopupNewRoom>(popup => popup.Show(InGame.Rooms[2].RoomIndex));
         }),
+        new(nameof(PopupNewRoom) + "_Event", studio =>
+        {
+            studio.Game.EnterEvent();
+            studio.Open<PopupNewRoom>(popup => popup.Show(InGame.Rooms[1].RoomIndex));
+        }),
         OnStage(nameof(PopupReward), studio => studio.Game.PresentGems(20, NORMAL)),
         OnStage(nameof(PopupReward) + "_Quest", studio => studio.Game.PresentGems(5, QUEST)),
         OnStage(nameof(PopupReward) + "_World", studio => studio.Game.PresentGems(200, WORLDCLEAR)),

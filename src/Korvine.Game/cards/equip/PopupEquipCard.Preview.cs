@@ -36,10 +36,10 @@ public sealed partial class PopupEquipCard
         foreach (Image icon in setBuffIcon)
             icon.Sprite = m_roomInfo.Icon();
 
-        upgradePriceIcon.Sprite = config.GetDynamicIcon(isEvent ? "Dynamic_Icon_Event_Money" : "Dynamic_Icon_Money");
+        upgradePriceIcon.Sprite = UtilityVerdane.ModeMoneyIcon;
         moneyIcon.Sprite = m_roomInfo.RoomType switch
         {
-            Config.E_ROOMTYPE.E_END_ROOM => config.GetDynamicIcon(Config.BusMoneyIconName),
+            Config.E_ROOMTYPE.E_END_ROOM => UtilityVerdane.ModeTruckLoadIcon,
             Config.E_ROOMTYPE.E_ROULETTE_ROOM =>
                 UtilityVerdane.GetThemedRewardIcon((int)Config.RewardType.Currency, Config.EVENT_ROULETTE_COIN_IDX),
             _ => config.GetDynamicIcon(isEvent ? Config.EventOriginMoneyIconName : Config.OriginMoneyIconName),

@@ -31,6 +31,14 @@ public static partial class UtilityVerdane
     public static string AmountText(int rewardType, int rewardIdx, BigInteger count) =>
         IsMoney(rewardType, rewardIdx) ? Utility.CalculateMoneyToString(count) : Utility.CountToString(count);
 
+    /// <summary>The coin of the game being played: the paw coin, or the event's own.</summary>
+    public static Sprite? ModeMoneyIcon =>
+        Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, User.Mode.MoneyIdx);
+
+    /// <summary>The truck's load of the game being played.</summary>
+    public static Sprite? ModeTruckLoadIcon => Config.Instance.GetDynamicIcon(
+        User.Mode.IsEvent ? Config.EventBusMoneyIconName : Config.BusMoneyIconName);
+
     /// <summary>The flight alone, which grants nothing. <paramref name="OnEnd"/> runs even when it cannot be shown.</summary>
     public static void GoodsGetEffect(
         Vector2 worldStartPos, Vector2 worldMiddlePos, Vector2 worldEndPos, int goodsType, int goodsIdx, string goodsCnt,

@@ -10,6 +10,7 @@ public sealed class PopupNewRoom : UIBase
     [Bind] private Label roomName = null!;
     [Bind] private Label beforeValue = null!;
     [Bind] private Label afterValue = null!;
+    [Bind] private Image[] Coin = [];
 
     public void Show(int roomIdx)
     {
@@ -17,6 +18,8 @@ public sealed class PopupNewRoom : UIBase
         int layer = Tables.Get<StageInfo>().GetLayerByObjIdx(Root.CurStageIdx, roomIdx);
         ShowPiece(beforeFurniture, beforeValue, layer - 1);
         ShowPiece(afterFurniture, afterValue, layer);
+        foreach (Image coin in Coin)
+            coin.Sprite = UtilityVerdane.ModeMoneyIcon;
 
         RoomInfoData room = Tables.Get<RoomInfo>().GetData(roomIdx);
         roomIcon.Sprite = Config.Instance.GetDynamicIcon("Dynamic_Icon_Room_" + room.room_name);

@@ -16,6 +16,7 @@ public sealed partial class PrisonSlot
     [Bind] private Image coolTime = null!;
     [Bind] private Node autoMark = null!;
     [Bind] private Node tripMark = null!;
+    [Bind] private Image Van = null!;
     private Node[] layers = [];
 
     [Bind]
@@ -87,6 +88,7 @@ public sealed partial class PrisonSlot
         btnSlot.Node.Size = layout.TapArea;
         (bar.Position, bar.Size) = (layout.Bar, layout.BarSize);
         tripMark.Active = isBus;
+        Van.Sprite = UtilityVerdane.ModeTruckLoadIcon;
         objClickNoti.Position = layout.Hint;
 
         backLayer.SetParent(InGame.SlotBackTF);

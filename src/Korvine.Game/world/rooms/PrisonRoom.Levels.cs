@@ -129,8 +129,7 @@ public sealed partial class PrisonRoom
         {
             if (IsEndRoom)
             {
-                string capacity = GameRoot.isEventMode ? Config.EventBusMoneyIconName : Config.BusMoneyIconName;
-                icon?.Sprite = Config.Instance.GetDynamicIcon(capacity);
+                icon?.Sprite = UtilityVerdane.ModeTruckLoadIcon;
             }
 
             Announce(IsEndRoom ? "str_gradeup_notice_3" : "str_gradeup_notice_2", bonus);

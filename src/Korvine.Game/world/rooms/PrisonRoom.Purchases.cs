@@ -31,9 +31,6 @@ public sealed partial class PrisonRoom
 
     private static int ModeKey => GameRoot.isEventMode ? 1 : 0;
 
-    private static Sprite? MoneyIcon => Config.Instance.GetRewardIcon(
-        (int)Config.RewardType.Currency, User.Mode.MoneyIdx);
-
     /// <summary>Shows the bought slots, and in a work room the next one for sale.</summary>
     public void setSlot()
     {
@@ -86,7 +83,7 @@ public sealed partial class PrisonRoom
         }
 
         OpenBtnPrice.Text = Utility.CalculateMoneyToString(openPrice);
-        openRoomMoneyIcon.Sprite = AddSlotIcon.Sprite = MoneyIcon;
+        openRoomMoneyIcon.Sprite = AddSlotIcon.Sprite = UtilityVerdane.ModeMoneyIcon;
         btnOpen.Clicked += onClickOpen;
         AddSlotBtn.Clicked += onClickAddSlot;
         ToastMessagePopup.ExplainRefusal(btnOpen, ToastMessagePopup.NoMoney);

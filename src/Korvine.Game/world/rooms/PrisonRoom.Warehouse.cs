@@ -41,7 +41,7 @@ public sealed partial class PrisonRoom
     {
         StoreMoneyUI.SetParent(StoreMoneyLabel.Node.Parent);
         StoreMoneyUI.Active = true;
-        StoreMoneyIcon.Sprite = MoneyIcon;
+        StoreMoneyIcon.Sprite = UtilityVerdane.ModeMoneyIcon;
         btnEarnStoreMoney.Clicked += onClickEarnStoreMoney;
         User.StoreMoney.Subscribe(_ => ChangeStoreMoney()).AddTo(disposables);
     }

@@ -56,8 +56,7 @@ public sealed class RoomUI : Component
             Config.E_ROOMTYPE.E_END_ROOM => isEvent ? Config.EventBusMoneyIconName : Config.BusMoneyIconName,
             _ => isEvent ? Config.EventOriginMoneyIconName : Config.OriginMoneyIconName,
         });
-        PriceMoneyIcon.Sprite =
-            config.GetRewardIcon((int)Config.RewardType.Currency, User.Mode.MoneyIdx);
+        PriceMoneyIcon.Sprite = UtilityVerdane.ModeMoneyIcon;
     }
 
     public void SetObjectValue(string _text)

@@ -192,6 +192,23 @@ public sealed class PrisonRoomTests : IDisposable
         Assert.Null(UI.GetUI<PopupNewRoom>());
     }
 
+    /// <summary>The event pays in its own coin, and every coin of its map and its new-room popup is that one.</summary>
+    [Fact]
+    public void TheEventShowsItsOwnCoinOnTheTruckAndTheNewRoom()
+    {
+        game.EnterEvent();
+        UI.OpenUI<PopupNewRoom>(popup => popup.Show(InGame.Rooms[1].RoomIndex));
+        Node popup = game.WaitFor<PopupNewRoom>().Node;
+        Image[] vans = [.. InGame.MapScroll.inGameUIContainer.GetAllInChildren<Image>().Where(image => image.Node.Name == "Van")];
+
+        Sprite? coin = Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, Config.EVENT_MONEY_ITEM_IDX);
+        Image[] coins = [.. popup.GetAllInChildren<Image>().Where(image => image.Node.Name == "Coin")];
+        Assert.Equal(2, coins.Length);
+        Assert.All(coins, image => Assert.Same(coin, image.Sprite));
+        Assert.NotEmpty(vans);
+        Assert.All(vans, van => Assert.Same(Config.Instance.GetDynamicIcon(Config.EventBusMoneyIconName), van.Sprite));
+    }
+
     [Theory]
     [InlineData(20, "Normal01")]
     [InlineData(21, "Normal02")]
