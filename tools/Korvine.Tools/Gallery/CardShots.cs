@@ -18,6 +18,7 @@ public sealed class CardShots : IShotList
             studio.Open<PopupCardInventory>();
         }),
         new(nameof(PopupNewCard), studio => studio.Open<PopupNewCard>(popup => popup.Show(42401))),
+        new(nameof(PopupNewCard) + "-cut", studio => studio.Open<PopupNewCard>(popup => popup.Show(42206))),
         new(nameof(PopupRebirthInfo), studio => studio.Open<PopupRebirthInfo>(popup => popup.SetData(1))),
         new(nameof(StakeOutJailer), studio =>
         {

@@ -32,6 +32,13 @@ public static class CardLooks
             card.CardType == Config.E_CARDTYPE.MiniGame ? $"{value}" : Factor(value));
     }
 
+    /// <summary>
+    /// A factor below 1 is a gain where it cuts a price or a work time: such a bonus reads in the blue of a cut, any other in
+    /// the green of a rise, so that x0.7 off an upgrade's price does not read as a loss.
+    /// </summary>
+    public static Color GainColor(Config.E_BUFFTYPE type) => Config.Instance.GetColor(
+        type is Config.E_BUFFTYPE.Decrease_Price or Config.E_BUFFTYPE.Decrease_Cooltime ? "Default_Blue" : "Default_Green");
+
     /// <summary>A percentage as a factor: 150 reads "x1.5".</summary>
     public static string Factor(int percent) => FormattableString.Invariant($"x{percent / 100f}");
 }

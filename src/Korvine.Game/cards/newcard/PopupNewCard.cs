@@ -15,6 +15,7 @@ public sealed class PopupNewCard : UIBase
     [Bind] private Label CardGrade = null!;
     [Bind] private Label CardType = null!;
     [Bind] private Image CardTypeImg = null!;
+    [Bind] private LocalizeString BuffName = null!;
     [Bind] private Image BuffIcon = null!;
     [Bind] private Label BuffValue = null!;
     [Bind] private Node spBuffObj = null!;
@@ -45,7 +46,9 @@ public sealed class PopupNewCard : UIBase
         CardType.Text = card.TypeText();
         CardTypeImg.Sprite = card.TypeIcon();
         Rays.Color = Config.Instance.GetColor($"Card_{card.GradeName}_Bg");
+        BuffName.SetKey(Tables.Get<BuffInfo>().GetData(card.bonus_type).name);
         (BuffIcon.Sprite, BuffValue.Text) = card.EffectAt(User.GetManagerData(cardIdx)?.ManagerLv ?? 1);
+        BuffValue.Color = CardLooks.GainColor(card.BonusType);
         DrawSpecialBuff(card);
 
         Sound.PlaySound("new_card");
@@ -79,5 +82,6 @@ public sealed class PopupNewCard : UIBase
         spBuffRoomIcon.Sprite = Config.Instance.GetDynamicIcon($"Dynamic_Icon_Room_{room.room_name}");
         spBuffIcon.Sprite = Config.Instance.GetBuffIcon(card.buff_type, GameRoot.isEventMode);
         spBuffValue.Text = CardLooks.Factor(card.buff_value);
+        spBuffValue.Color = CardLooks.GainColor((Config.E_BUFFTYPE)card.buff_type);
     }
 }

@@ -33,6 +33,7 @@ public sealed class PopupLevelUpCard : UIBase
         DrawStep(curLevel - 1);
         BuffName.Text = CardLooks.BuffName(mInfo.bonus_type);
         (BuffIcon.Sprite, BuffValue.Text) = mInfo.EffectAt(curLevel - 1);
+        BuffValue.Color = CardLooks.GainColor(mInfo.BonusType);
         (CardExpSlider.FillAmount, CardExpSlider.Color) = (0, fillColor);
         EnableUpgradeObj.Scale = BuffValue.Node.Scale = Vector2.One;
 

@@ -1,3 +1,4 @@
+using Korvine.Engine;
 using Korvine.Tools;
 using Qor;
 
@@ -11,15 +12,23 @@ public sealed class PopupNewCardTests
         using var game = new HeadlessGame().StartPastTutorials();
         int closings = 0;
         int power = CardExtension.UpgradeMiniTD(grade: 2, level: 1).power_value;
-        (int Idx, string Type, string Effect, bool HasRoom)[] cards =
-            [(42401, "Artisan", "x3", true), (45301, "Stake-out", "x5", false), (51001, "Scratcher", $"{power}", false)];
+        // A bonus is named, and one that cuts a price reads in the blue of a cut rather than as a loss.
+        (int Idx, string Type, string Effect, bool HasRoom, string Caption, string Tone)[] cards =
+        [
+            (42401, "Artisan", "x3", true, "Value", "Default_Green"),
+            (42206, "Artisan", "x0.7", true, "Upgrade cost", "Default_Blue"),
+            (45301, "Stake-out", "x5", false, "Yield", "Default_Green"),
+            (51001, "Scratcher", $"{power}", false, "Scratch power", "Default_Green"),
+        ];
         UI.OpenUI<PopupNewCard>(popup => popup.Show(cards.Select(card => card.Idx)), () => closings++);
 
-        foreach (var (_, type, effect, hasRoom) in cards)
+        foreach (var (_, type, effect, hasRoom, caption, tone) in cards)
         {
             game.Host.Run(1);
             Assert.Equal(type, game.Driver.TextOf("PopupNewCard/CardType"));
             Assert.Equal(effect, game.Driver.TextOf("PopupNewCard/BuffValue"));
+            Assert.Equal(caption, game.Driver.TextOf("PopupNewCard/BuffName"));
+            Assert.Equal(Config.Instance.GetColor(tone), game.Driver.Find("PopupNewCard/BuffValue")!.Require<Label>().Color);
             Assert.Equal((hasRoom, 0), (game.Driver.IsShown("PopupNewCard/spBuffObj"), closings));
             game.Driver.Click("PopupNewCard/closeBtn");
         }
