@@ -39,6 +39,8 @@ public sealed class PopupPiggyBank : UIBase
     {
         base.OnCreate();
         PurchaseBtn.Clicked += () => Root.ShopSystem.InappPurchase(Offer.product_id, Offer.idx, PayOut);
+        ToastMessagePopup.ExplainRefusal(PurchaseBtn,
+            () => (ToastMessagePopup.Lacking(Config.CASH_ITEM_IDX), Loc.Text("str_piggy_bank_desc")));
         (ThresholdText.Text, MaxText.Text) = ($"{Threshold}", $"{Capacity}");
         EnablePurchaseTarget.X = (float)Threshold / Capacity * EnablePurchaseTarget.Parent!.Width;
     }

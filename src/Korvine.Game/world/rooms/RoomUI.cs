@@ -141,6 +141,7 @@ public sealed class RoomUI : Component
         pressedBtn.OnPressed = OnClickUpgrade;
         AutoBtn.Clicked += onClickAutoTooltip;
         ManagerBtn.Clicked += OnClickManager;
+        ToastMessagePopup.ExplainRefusal(UgradeBtn, () => shownLevel.AtTop ? null : ToastMessagePopup.NoMoney());
     }
 
     // Its timer has ended with the panel.

@@ -63,6 +63,20 @@ public sealed class RefusalTests : IDisposable
         Assert.Equal(Loc.Text("str_toast_fish_wait", "1m 30s"), Toast());
     }
 
+    [Fact]
+    public void ARoomUpgradeShortOfTheEventsCoinsAndAnUnripePiggyBankSayWhy()
+    {
+        game.EnterEvent();
+        Player.Click(InGame.Rooms[0].GetUpgradeBtn().Node);
+        Assert.Equal(Loc.Text("str_toast_desc_nomoney"), Toast());
+
+        game.Host.Run(3);
+        game.Open<PopupPiggyBank>();
+        Player.Click("PurchaseBtn");
+        Assert.Equal((ToastMessagePopup.Lacking(Config.CASH_ITEM_IDX), Loc.Text("str_piggy_bank_desc")),
+            (Player.TextOf("Toast/Title"), Toast()));
+    }
+
     private string Toast()
     {
         game.Host.Run(0.3f);
