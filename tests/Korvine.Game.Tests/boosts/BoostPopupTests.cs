@@ -64,6 +64,18 @@ public sealed class BoostPopupTests : IDisposable
         Assert.Equal((85, Fivefold), (User.Cash.Value, User.InUseBoostTokenIDX.Value));
     }
 
+    [Theory]
+    [InlineData(false, "∞")]
+    [InlineData(true, "Free")]
+    public void TheFreeTokenSaysFreeOnlyWhenNoGemsOrAdvertisementArePaidForIt(bool vip, string label)
+    {
+        Root.ShopSystem.VIP = vip;
+        TokenObject[] tokens = Open();
+        Assert.Equal(
+            (label, !vip),
+            (tokens[0].Node.Find("textCnt")!.Require<Engine.Label>().Text, game.WaitFor<PopupBoostToken>().Node.Find("gemBtn")!.ActiveInScene));
+    }
+
     private TokenObject[] Open()
     {
         game.Driver.ClickWhenReady("BoostBtn");

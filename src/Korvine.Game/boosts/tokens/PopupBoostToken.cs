@@ -111,6 +111,7 @@ public sealed partial class PopupBoostToken : UIBase
     private void SetBtns()
     {
         bool isFree = selectedToken == FreeEntry;
+        tokenBtns[FreeEntry].SetFree(Root.ShopSystem.VIP);
         useTokenBtn.Active = !isFree;
         useTokenBtn.Interactable = CountOf(selectedToken) > 0;
         gemBtn.Active = isFree && !Root.ShopSystem.VIP;

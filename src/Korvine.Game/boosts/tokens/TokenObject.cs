@@ -16,12 +16,10 @@ public sealed class TokenObject : Component
     [Bind]
     public Node checkObj { get; private set; } = null!;
 
-    /// <summary>The entry looks like the free token's until it is given a count.</summary>
-    public void Set(int tokenIdx)
-    {
-        icon.Sprite = PopupBoostToken.IconOf(tokenIdx);
-        textCnt.Text = "FREE";
-    }
+    public void Set(int tokenIdx) => icon.Sprite = PopupBoostToken.IconOf(tokenIdx);
+
+    /// <summary>The free token is never used up; it costs nothing only to a VIP, and others pay with an advertisement or gems.</summary>
+    public void SetFree(bool costsNothing) => textCnt.Text = costsNothing ? Loc.Text("str_shop_free") : "∞";
 
     /// <summary>Tokens that are held cannot be used in an event.</summary>
     public void SetCount(int count)
