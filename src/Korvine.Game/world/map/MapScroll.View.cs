@@ -10,8 +10,8 @@ public sealed partial class MapScroll
     private const float SideReach = 650;
 
     // Down to the icons under the quests, and up to the offers and the switch on the bottom bar.
-    private const float TopBarHeight = 476;
-    private const float BottomBarHeight = 322;
+    internal const float TopBarHeight = 476;
+    internal const float BottomBarHeight = 322;
     private const float RoofHeight = 150;
     private const float RoadHeight = 230;
 
@@ -51,17 +51,31 @@ public sealed partial class MapScroll
 
     /// <summary>
     /// Brings a target to the middle of the screen, if there is one. Unless <paramref name="evenInSight"/>, one that lies
-    /// wholly between the bars already stays where it is, and so does the player's place.
+    /// wholly between the bars already stays where it is, and so does the player's place; one partly between them is
+    /// moved only as far as it takes to show it whole.
     /// </summary>
     /// <param name="barsAway">The bars are about to slide away, so that all the screen is in sight.</param>
     public void ScrollTo(Node? target, bool evenInSight = false, bool barsAway = false)
     {
-        if (target is not null && (evenInSight || !IsInSight(target.WorldRect, barsAway ? 0 : 1)))
+        if (target is null)
+            return;
+        if (evenInSight || NudgeIntoSight(target.WorldRect, barsAway ? 0 : 1) is not { } nudge)
             MoveFocus(PlaceOf(target) with { X = 0 }, ScrollSeconds);
+        else if (nudge != 0)
+            MoveFocus(Focus with { X = 0, Y = Focus.Y - nudge / Content.Scale.Y }, ScrollSeconds);
     }
 
-    private static bool IsInSight(Rect place, float bars) =>
-        place.Min.Y >= Screen.Rect.Min.Y + BottomBarHeight * bars && place.Max.Y <= Screen.Rect.Max.Y - TopBarHeight * bars;
+    /// <summary>
+    /// How far up a place must move to lie wholly between the bars (counted <paramref name="bars"/> times): 0 when it
+    /// does already, and null when none of it is in sight or it is too tall to fit.
+    /// </summary>
+    private static float? NudgeIntoSight(Rect place, float bars)
+    {
+        float low = Screen.Rect.Min.Y + BottomBarHeight * bars, high = Screen.Rect.Max.Y - TopBarHeight * bars;
+        if (place.Max.Y <= low || place.Min.Y >= high || place.Max.Y - place.Min.Y > high - low)
+            return null;
+        return Math.Max(0, low - place.Min.Y) - Math.Max(0, place.Max.Y - high);
+    }
 
     /// <summary>Zooms in and keeps a target centred. When already zoomed in, it glides or jumps to the new one.</summary>
     public void ZoomInFocus(Node target, bool Immediately)

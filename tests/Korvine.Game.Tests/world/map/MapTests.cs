@@ -152,6 +152,35 @@ public sealed class MapTests : IDisposable
         Assert.Equal(place, Map.Y, 1f);
     }
 
+    [Fact]
+    public void A_room_partly_under_a_bar_is_brought_only_as_far_as_it_takes_to_show_it_whole()
+    {
+        game.JumpToStage(8).BuildUp(workRooms: 5, level: 3);
+        game.GiveCard(41102);
+        float low = Screen.Rect.Min.Y + MapScroll.BottomBarHeight, high = Screen.Rect.Max.Y - MapScroll.TopBarHeight;
+        PrisonRoom room = InGame.GetPrisonRoomByIdx(Delivery)!;
+        float under = room.Node.WorldRect.Min.Y - low + 30;
+        // Held still before letting go, so that the map does not glide on.
+        game.Driver.Press(Vector2.Zero);
+        for (int step = 1; step <= 30; step++)
+            game.Driver.MoveTo(new Vector2(0, -under * step / 30));
+        game.Host.Run(0.5f);
+        game.Driver.Release();
+        game.Host.Run(1);
+        Rect before = room.Node.WorldRect;
+        Assert.InRange(before.Min.Y, low - 100, low - 10);
+
+        game.Driver.Click(room.getJailer(0)!.btnJailer.Node);
+        game.WaitFor<PopupEquipCard>();
+        game.ChooseManager(41102);
+        game.Driver.Click("ApplyBtn");
+        game.WaitForManagers();
+
+        Rect after = room.Node.WorldRect;
+        Assert.Equal(low, after.Min.Y, 1f);
+        Assert.True(after.Max.Y <= high);
+    }
+
     [Theory]
     [InlineData("reset")]
     [InlineData("rebirth")]
