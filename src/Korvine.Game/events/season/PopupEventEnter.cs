@@ -50,7 +50,7 @@ public sealed class PopupEventEnter : UIBase
         EnterBtn.Clicked += onClickEnterEvent;
         PassBtn.Clicked += () => UI.OpenUI<PopupEventPremiumPassInfo>(OnClose: RefreshEventPass);
         ToastMessagePopup.ExplainRefusal(EnterBtn, ExplainClosedDoor);
-        ToastMessagePopup.ExplainRefusal(PassBtn, ExplainClosedDoor);
+        ToastMessagePopup.ExplainRefusal(PassBtn, ExplainPassRefusal);
     }
 
     private void LoadCompEventBg(Template template)
@@ -81,6 +81,10 @@ public sealed class PopupEventEnter : UIBase
             return ("", Loc.Text("str_toast_no_event"));
         return ("", Loc.Text("str_before_event_start", Utility.GetTimeStringFormattingLong(Math.Max(Calendar.EventTimeProperty.Value, 0))));
     }
+
+    // A pass is sold for the season that the player has joined, which they do on entering.
+    private (string, string)? ExplainPassRefusal() =>
+        CanEnter && !Calendar.IsSeasonRunning ? ("", Loc.Text("str_toast_pass_join_first")) : ExplainClosedDoor();
 
     private void RefreshEventPass()
     {

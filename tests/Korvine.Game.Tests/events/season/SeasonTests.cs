@@ -39,6 +39,9 @@ public sealed class SeasonTests : IDisposable
         game.WaitOutCountdown();
         Assert.StartsWith("Ends", game.Driver.TextOf("bgTrans"));
         Assert.False(IsEnabled("PopupEventEnter/PassBtn"));
+        game.Driver.Click("PopupEventEnter/PassBtn");
+        game.Host.Run(0.3f);
+        Assert.Equal(Loc.Text("str_toast_pass_join_first"), game.Driver.TextOf("Toast/Context"));
         Switch("EnterBtn");
         int season = User.EventIdx.Value;
         var freshStart = EventState();
