@@ -12,8 +12,10 @@ public sealed class PopupGameEnd : UIBase
     [Bind] private List<Node> scenes = [];
     [Bind] private List<Button> sceneEndBtns = [];
     [Bind] private Label textConversation = null!;
+    [Bind] private Button Narrator = null!;
 
     private int curNum;
+    private Tween? typing;
 
     public override void OnShowBefore()
     {
@@ -28,6 +30,15 @@ public sealed class PopupGameEnd : UIBase
         base.OnCreate();
         foreach (Button button in sceneEndBtns)
             button.Clicked += OnClickNext;
+        Narrator.Clicked += OnTapText;
+    }
+
+    private void OnTapText()
+    {
+        if (typing is { IsActive: true })
+            typing.Complete();
+        else if (sceneEndBtns[curNum].Active)
+            OnClickNext();
     }
 
     private void OnClickNext()
@@ -51,7 +62,7 @@ public sealed class PopupGameEnd : UIBase
             activeAnimator?.Play(script[idx].State);
         }
 
-        textConversation.Typewrite(textConversation.Text, textConversation.CharacterCount * SecondsPerCharacter)
+        typing = textConversation.Typewrite(textConversation.Text, textConversation.CharacterCount * SecondsPerCharacter)
             .OnComplete(() => sceneEndBtns[idx].Active = true);
     }
 }

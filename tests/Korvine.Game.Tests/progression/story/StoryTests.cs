@@ -39,4 +39,26 @@ public sealed class StoryTests : IDisposable
         game.WaitForReload();
         Assert.Equal(1, User.Rebirth);
     }
+
+    /// <summary>A tap on the text first finishes the line being typed, and only the next tap goes on.</summary>
+    [Fact]
+    public void ATapOnTheEndingsTextFinishesTheLineAndThenGoesOn()
+    {
+        game.StartPastTutorials();
+        UI.OpenUI<PopupGameEnd>();
+        game.WaitFor<PopupGameEnd>();
+        game.Host.Run(0.5f);
+        Label text = game.Driver.Find("textConversation")!.Require<Label>();
+        Assert.True(text.VisibleCharacters < text.CharacterCount);
+
+        game.Driver.Click("Narrator");
+        game.Host.Step();
+        Assert.Equal((int.MaxValue, true, Loc.Text("str_ending_text1")),
+            (text.VisibleCharacters, game.Driver.IsShown("sceneEndBtns"), text.Text));
+
+        game.Driver.Click("Narrator");
+        game.Host.Step();
+        Assert.Equal(Loc.Text("str_ending_text2"), text.Text);
+        Assert.True(text.VisibleCharacters < text.CharacterCount);
+    }
 }
