@@ -6,8 +6,9 @@ namespace Korvine.Game.Tests;
 
 /// <summary>
 /// Walks the map of every stage, in both modes, from its opening view through every scroll position, and presses every map
-/// control as the driver would. The HUD's bands veil what is scrolled under them. Wherever a map control shows, also through
-/// the fading rim of a veil, a press must reach it, and each one must come fully clear somewhere on the way.
+/// control as the driver would, also one that is not interactable and answers a tap with why. The HUD's bands veil what is
+/// scrolled under them. Wherever a map control shows, also through the fading rim of a veil, a press must reach it, and
+/// each one must come fully clear somewhere on the way.
 /// </summary>
 public sealed class MapReachTests : IDisposable
 {
@@ -89,7 +90,7 @@ public sealed class MapReachTests : IDisposable
             foreach (Control control in InGame.MapScroll.Content.GetAllInChildren<Control>())
             {
                 Node node = control.Node;
-                if (!control.IsRunning || !control.Interactable || node.WorldRect.IsEmpty)
+                if (!control.IsRunning || node.WorldRect.IsEmpty)
                     continue;
 
                 string name = node.ToString().Replace(InGame.MapScroll.Content + "/", "");
@@ -108,8 +109,9 @@ public sealed class MapReachTests : IDisposable
                         all = false;
 
                     // The press must reach the control itself, not the map around it nor what lies over it.
+                    // A control may stand in for its sibling, as the empty wheel's button does for the spin button.
                     Node? hit = game.Host.Scene.Input.NodeAt(point);
-                    if (hit is null || !hit.IsWithin(node))
+                    if (hit is null || !(hit.IsWithin(node) || StandsIn(hit, node)))
                     {
                         all = false;
                         faults.Add($"{when}: {name} lies under {hit?.ToString() ?? "nothing"}");
@@ -121,6 +123,9 @@ public sealed class MapReachTests : IDisposable
             }
         }
     }
+
+    private static bool StandsIn(Node hit, Node control) => control.Parent is { } parent
+        && parent.Children.Any(sibling => sibling != control && sibling.Get<Control>() is { IsRunning: true } && hit.IsWithin(sibling));
 
     private static float Rim(Node veil) => veil.Require<Image>().Sprite!.Border.Bottom;
 }
