@@ -84,11 +84,13 @@ public sealed class Absences
     private static string LoginKeyOf(ModeData mode) =>
         mode.IsEvent ? UserDataSystem.eventLoginTimeKey : UserDataSystem.loginTimeKey;
 
-    // The mode is counted as played from now, or the time played since would be paid as an absence.
+    // The mode is counted as played from now, or the time played since would be paid as an absence. A time kept from a
+    // clock that ran ahead stays, since going back to now would pay that lead on the next start.
     private static void ForgetLoginTime(ModeData mode)
     {
         Preferences.Current.Delete(LoginKeyOf(mode));
-        mode.LastLoginTime = mode.Record.LastLoginTime = Now;
+        DateTime kept = mode.Record.LastLoginTime;
+        mode.LastLoginTime = mode.Record.LastLoginTime = TimeSystem.IsPlausible(kept) && kept > Now ? kept : Now;
         mode.Save(SaveDataType.UserData);
     }
 }

@@ -16,7 +16,7 @@ public sealed class LoginTimeTests : RuleFixture
         EnterSeason();
         Assert.Equal(inEvent, User.GetUserLastLoginTime());
         User.DeleteEventOfflineData();
-        Assert.Equal(Now, User.GetUserLastLoginTime());
+        Assert.Null(Preferences.Current.GetString(UserDataSystem.eventLoginTimeKey));
     }
 
     [Theory]
@@ -58,6 +58,18 @@ public sealed class LoginTimeTests : RuleFixture
         KillAfterThisFrame();
         Assert.Equal((ahead, ahead.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (User.GetUserLastLoginTime(), Preferences.Current.GetString(UserDataSystem.loginTimeKey)));
+    }
+
+    [Theory]
+    [InlineData(-2.0, false)]
+    [InlineData(3.0, true)]
+    public void ForgettingTheTimeCountsFromNowButNeverMovesItBackwards(double keptDays, bool stays)
+    {
+        DateTime kept = Now.AddDays(keptDays);
+        User.Mode.Record.LastLoginTime = User.LastLoginTime = kept;
+        User.DeleteOfflineData();
+        Assert.Equal(stays ? kept : Now, User.Mode.Record.LastLoginTime);
+        Assert.Null(Preferences.Current.GetString(UserDataSystem.loginTimeKey));
     }
 
     [Fact]
