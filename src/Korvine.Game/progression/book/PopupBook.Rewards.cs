@@ -25,12 +25,12 @@ public sealed partial class PopupBook
         if (!IsReady)
             return;
 
-        foreach (BookData entry in User.BookData)
-        {
-            if (entry is { isReceive: 1, SecondsLeft: < 0 })
-                Earn(entry, showCount: false);
-        }
+        BookData[] ready = [.. User.BookData.Where(entry => entry is { isReceive: 1, SecondsLeft: < 0 })];
+        foreach (BookData entry in ready)
+            Earn(entry, showCount: false);
 
+        if (ready.Length == 0)
+            ToastMessagePopup.Open("", "str_toast_collection_nothing");
         RefreshReddot();
     }
 

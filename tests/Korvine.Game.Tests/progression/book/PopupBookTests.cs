@@ -82,7 +82,7 @@ public sealed class PopupBookTests : IDisposable
     }
 
     [Fact]
-    public void CollectAllPaysEveryWorldButNotAnEntryWithItsGemsUnclaimed()
+    public void CollectAllPaysEveryWorldButNotAnEntryWithItsGemsUnclaimedAndSaysWhenNothingIsReady()
     {
         game.BeginStage(13, money: 0);
         User.AddBookData(1, 2).isReceive = 1;
@@ -94,7 +94,10 @@ public sealed class PopupBookTests : IDisposable
         Assert.True(game.Driver.IsShown("PrevReddot"));
 
         game.Driver.Click("TotalEarnBtn");
+        game.Host.Run(0.5f);
+        Assert.False(UI.IsShowing<ToastMessagePopup>());
         game.Driver.Click("TotalEarnBtn");
+        game.WaitFor<ToastMessagePopup>();
         Assert.Equal(coins + BookRules.RowOf(1, 2).count + BookRules.RowOf(2, 1).count, Coins);
         Assert.False(game.Driver.IsShown("PrevReddot") || game.Driver.IsShown("NextReddot"));
     }
