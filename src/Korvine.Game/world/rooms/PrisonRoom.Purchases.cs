@@ -164,6 +164,7 @@ public sealed partial class PrisonRoom
             return;
 
         Analytics.SendWithStage("m_open_layer", ("layer", $"{m_realOrder}"));
+        bool guided = Root.TutorialSystem.IsActive();
         InGame.GotoRoom(RoomIndex);
         InGame.ScrollUIHide(true);
         InGame.OpenRoom(RoomIndex, m_realOrder);
@@ -173,7 +174,14 @@ public sealed partial class PrisonRoom
         ShowOpenRoomEffect(() =>
         {
             UI.LockScreen(false);
-            UI.OpenUI<PopupNewRoom>(popup => popup.Show(RoomIndex), FinishOpening);
+            UI.OpenUI<PopupNewRoom>(popup =>
+            {
+                popup.Show(RoomIndex);
+                // A scenario that began while the room was opening takes every tap but its own target's, so the room's
+                // popup must lie above it to be closed. One that led to this room keeps its place above the popup.
+                if (!guided && Root.TutorialSystem.IsActive())
+                    (popup.Canvas.Layer, popup.Canvas.Order) = (SortingLayer.Top, 1);
+            }, FinishOpening);
         });
     }
 

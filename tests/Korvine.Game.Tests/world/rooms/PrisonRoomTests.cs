@@ -54,6 +54,23 @@ public sealed class PrisonRoomTests : IDisposable
     }
 
     [Fact]
+    public void ARoomThatFinishesOpeningUnderAScenarioThatBeganMeanwhileCanStillBeClosed()
+    {
+        game.BeginStage(Stage, plenty);
+        PrisonRoom room = InGame.Rooms.First(candidate => !candidate.isOpend);
+        InGame.GotoRoom(room.RoomIndex);
+        game.Host.Run(1);
+        game.Driver.Click(room.btnOpen.Node);
+        User.Tutorial.Remove(TutorialKey.Fifteen);
+        Root.TutorialSystem.StartTutorial(TutorialKey.Fifteen);
+
+        PopupNewRoom popup = game.WaitFor<PopupNewRoom>();
+        game.Host.Run(1);
+        game.Driver.Click(popup.Node);
+        game.Host.RunUntil(() => popup.IsClosed);
+    }
+
+    [Fact]
     public void ARoomAndASlotCostExactlyTheirPricesAndOutliveAKill()
     {
         game.BeginStage(Stage, FirstRoomPrice - 1);
