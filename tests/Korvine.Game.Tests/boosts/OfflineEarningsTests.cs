@@ -1,20 +1,21 @@
-using Korvine.Tools;
-
 namespace Korvine.Game.Tests;
 
 /// <summary>No room has a manager, so all money comes from absences.</summary>
-public sealed class OfflineEarningsTests : IDisposable
+public sealed class OfflineEarningsTests : GameFixture
 {
     private const int PaidOfAnHour = 3600 - 60;
 
     private static readonly TimeSpan hour = TimeSpan.FromHours(1);
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials().JumpToStage(4).BuildUp(level: 5);
-    private readonly BigInteger before = User.Money.Value;
+    private readonly BigInteger before;
+
+    public OfflineEarningsTests()
+    {
+        Running.JumpToStage(4).BuildUp(level: 5);
+        before = User.Money.Value;
+    }
 
     private BigInteger Earned => User.Money.Value - before;
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("NormalBtn", 1, 29)]
@@ -24,13 +25,13 @@ public sealed class OfflineEarningsTests : IDisposable
     public void EachAnswerPaysItsMultipleOnceThoughTheGameIsKilledRightAfter(string button, int times, int gemsLeft)
     {
         (User.Cash.Value, Root.ShopSystem.VIP) = (29, button == "VipBtn");
-        game.Host.StayAway(hour);
-        game.WaitFor<PopupOfflineReward>();
-        game.Driver.Click($"OfflineReward/{button}");
+        Running.Host.StayAway(hour);
+        Running.WaitFor<PopupOfflineReward>();
+        Driver.Click($"OfflineReward/{button}");
         if (button == "ADBtn")
-            game.WatchAd();
+            Running.WatchAd();
 
-        game.KillAndRestart();
+        Running.KillAndRestart();
         Assert.True(Earned > 0);
         Assert.Equal((User.GetOfflineValue(PaidOfAnHour) * times, gemsLeft), (Earned, User.Cash.Value));
         AssertNoOffer();
@@ -44,12 +45,12 @@ public sealed class OfflineEarningsTests : IDisposable
     {
         if (when == "behind another popup")
             InGame.AddUISequence<PopupMessage>();
-        game.Host.StayAway(TimeSpan.FromHours(9));
+        Running.Host.StayAway(TimeSpan.FromHours(9));
         if (when != "before the frame is saved")
-            game.Host.Run(10);
+            Running.Host.Run(10);
 
-        game.KillAndRestart();
-        game.CloseOfflineOffers().KillAndRestart();
+        Running.KillAndRestart();
+        Running.CloseOfflineOffers().KillAndRestart();
         Assert.Equal(User.GetOfflineValue(14400), Earned);
         AssertNoOffer();
     }
@@ -57,14 +58,14 @@ public sealed class OfflineEarningsTests : IDisposable
     [Fact]
     public void TimePlayedBeforeAKillIsNoAbsenceButTheTimeAfterItIs()
     {
-        game.Host.FrameSeconds = 0.25f;
-        game.Host.Run(300);
-        game.KillAndRestart();
+        Running.Host.FrameSeconds = 0.25f;
+        Running.Host.Run(300);
+        Running.KillAndRestart();
         AssertNoOffer();
 
-        game.Kill();
-        game.Clock.Now += hour;
-        game.Start().CloseOfflineOffers();
+        Running.Kill();
+        Running.Clock.Now += hour;
+        Running.Start().CloseOfflineOffers();
         Assert.InRange(Earned, User.GetOfflineValue(PaidOfAnHour), User.GetOfflineValue(PaidOfAnHour + 15));
         Assert.Equal(User.Money.Value, User.UIMoney.Value);
     }
@@ -76,19 +77,19 @@ public sealed class OfflineEarningsTests : IDisposable
         User.AbilityData.Add(new AbilityData { AbilityIdx = 4, AbilityLv = 1 });
         BigInteger expected = User.GetOfflineValue(14400 + 1800) * 110 / 100;
         Root.BuffManager.SetBoostEndTime(Config.BOOST_TOKE_ITEM);
-        game.StayAway(TimeSpan.FromDays(1));
+        Running.StayAway(TimeSpan.FromDays(1));
         Assert.Equal(expected, Earned);
     }
 
     [Fact]
     public void RouletteCoinsSurviveAQuitBeforeTheirPopup()
     {
-        game.AutomateEventRoulette();
+        Running.AutomateEventRoulette();
         BigInteger expected = User.EvtRouletteCoin.Value + PaidOfAnHour / 20 * User.EvtRouletteData.BuffedStep(1).ObjectValue;
-        game.Host.StayAway(hour);
-        game.WaitFor<PopupOfflineReward>();
-        game.Restart();
-        game.EnterEvent();
+        Running.Host.StayAway(hour);
+        Running.WaitFor<PopupOfflineReward>();
+        Running.Restart();
+        Running.EnterEvent();
         Assert.Equal(expected, User.EvtRouletteCoin.Value);
         AssertNoOffer();
     }
@@ -98,12 +99,12 @@ public sealed class OfflineEarningsTests : IDisposable
     {
         for (int round = 0; round < 2; round++)
         {
-            game.Restart(away: -TimeSpan.FromDays(3));
-            game.Restart(away: TimeSpan.FromDays(3) + TimeSpan.FromSeconds(5));
+            Running.Restart(away: -TimeSpan.FromDays(3));
+            Running.Restart(away: TimeSpan.FromDays(3) + TimeSpan.FromSeconds(5));
         }
 
         Assert.Equal(0, Earned);
-        game.Restart(away: hour);
+        Running.Restart(away: hour);
         Assert.InRange(Earned, User.GetOfflineValue(PaidOfAnHour), User.GetOfflineValue(PaidOfAnHour + 30));
     }
 
@@ -113,22 +114,22 @@ public sealed class OfflineEarningsTests : IDisposable
     [InlineData("[]")]
     public void AnAbsenceIsPaidFromTheSaveWhenThePreferencesAreLost(string? preferences)
     {
-        game.Quit();
-        string file = Path.Combine(game.DataDir, Preferences.FileName);
+        Running.Quit();
+        string file = Path.Combine(Running.DataDir, Preferences.FileName);
         if (preferences is null)
             File.Delete(file);
         else
             File.WriteAllText(file, preferences);
 
-        game.Clock.Now += hour;
-        game.Start().CloseOfflineOffers();
+        Running.Clock.Now += hour;
+        Running.Start().CloseOfflineOffers();
         Assert.InRange(Earned, User.GetOfflineValue(PaidOfAnHour), User.GetOfflineValue(PaidOfAnHour + 5));
         AssertNoOffer();
     }
 
     private void AssertNoOffer()
     {
-        game.Host.Run(1);
+        Running.Host.Run(1);
         Assert.False(UI.IsShowing<PopupOfflineReward>());
     }
 }

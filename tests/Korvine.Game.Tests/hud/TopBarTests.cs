@@ -5,8 +5,6 @@ namespace Korvine.Game.Tests;
 
 public sealed class TopBarTests : RuleFixture
 {
-    private Driver Driver => Running.Driver;
-
     [Fact]
     public void TheCountersFollowTheModeBeingPlayed()
     {

@@ -1,28 +1,23 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class LeavingTests : IDisposable
+public sealed class LeavingTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void QuittingSavesEverythingLocksAndEndsASecondLater()
     {
         User.Cash.Value = 77;
-        game.Driver.Tap(Key.Escape);
-        game.WaitFor<PopupMessage>();
-        game.Driver.Click("PopupMessage/OKBtn");
+        Driver.Tap(Key.Escape);
+        Running.WaitFor<PopupMessage>();
+        Driver.Click("PopupMessage/OKBtn");
         DateTime left = Now;
-        game.Host.Run(0.8f);
-        Assert.True(UI.IsLocked && !game.Host.HasQuit);
-        game.Host.Run(0.4f);
-        Assert.True(game.Host.HasQuit);
+        Running.Host.Run(0.8f);
+        Assert.True(UI.IsLocked && !Running.Host.HasQuit);
+        Running.Host.Run(0.4f);
+        Assert.True(Running.Host.HasQuit);
 
-        game.Kill();
+        Running.Kill();
         LaunchAfter(TimeSpan.FromHours(1));
         Assert.Equal(77, User.Cash.Value);
         Assert.Equal(left, User.GetUserLastLoginTime(), TimeSpan.FromSeconds(1));
@@ -31,10 +26,10 @@ public sealed class LeavingTests : IDisposable
     [Fact]
     public void TheBackKeyClosesOnlyTheTopPopup()
     {
-        PageEnd lower = game.Open<PageEnd>();
-        game.Open<PopupMessage>();
-        game.Driver.Tap(Key.Escape);
-        game.Host.Run(1);
+        PageEnd lower = Running.Open<PageEnd>();
+        Running.Open<PopupMessage>();
+        Driver.Tap(Key.Escape);
+        Running.Host.Run(1);
 
         Assert.Same(lower, UI.GetOpenPopupLastUI());
     }
@@ -50,22 +45,22 @@ public sealed class LeavingTests : IDisposable
         else if (cover == "curtain")
             UI.OpenUI<LoadingPage>(page => page.SetClear(false));
         else
-            game.Open<PageEventSwap>();
+            Running.Open<PageEventSwap>();
 
-        game.Driver.Tap(Key.Escape);
-        game.Host.Run(1);
+        Driver.Tap(Key.Escape);
+        Running.Host.Run(1);
         Assert.Equal(0, UI.GetOpenPopupCount());
     }
 
     [Fact]
     public void PausingSavesSoThatAKillLosesNothing()
     {
-        game.Host.Run(30);
+        Running.Host.Run(30);
         User.Cash.Value = 5;
         DateTime left = Now;
-        game.Host.Scene.SetPaused(true);
+        Running.Host.Scene.SetPaused(true);
 
-        game.Kill();
+        Running.Kill();
         LaunchAfter(TimeSpan.FromHours(1));
         Assert.Equal(5, User.Cash.Value);
         Assert.Equal(left, User.GetUserLastLoginTime(), TimeSpan.FromSeconds(1));
@@ -75,12 +70,12 @@ public sealed class LeavingTests : IDisposable
     public void AnAbsenceNotYetOfferedSurvivesPausingAndClosingTheWindow()
     {
         DateTime left = Now;
-        game.Quit();
+        Running.Quit();
         LaunchAfter(TimeSpan.FromHours(2));
-        game.Host.StayAway(TimeSpan.FromHours(1));
-        game.Host.Run(0.5f);
+        Running.Host.StayAway(TimeSpan.FromHours(1));
+        Running.Host.Run(0.5f);
         Assert.False(UI.IsShowing<PopupOfflineReward>());
-        game.Quit();
+        Running.Quit();
 
         LaunchAfter(TimeSpan.Zero);
         Assert.Equal(left, User.GetUserLastLoginTime(), TimeSpan.FromSeconds(1));
@@ -89,7 +84,7 @@ public sealed class LeavingTests : IDisposable
     /// <summary>Stops while the curtain is still up, before the absence has been offered.</summary>
     private void LaunchAfter(TimeSpan away)
     {
-        game.Clock.Now += away;
-        game.Launch().Host.RunUntil(() => Root.HasStarted);
+        Running.Clock.Now += away;
+        Running.Launch().Host.RunUntil(() => Root.HasStarted);
     }
 }

@@ -4,73 +4,69 @@ using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class ScratchGameTests : IDisposable
+public sealed class ScratchGameTests : GameFixture
 {
     // On this stage the boxes have 115% of their hit points, and a new card does 1000 a stroke.
     private const int Stage = 5;
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+    private int Pieces => Driver.Find("plasticParent").Children.Count(piece => piece.Active);
 
-    private int Pieces => game.Driver.Find("plasticParent").Children.Count(piece => piece.Active);
+    private string Hint => Driver.TextOf("DraggingNotiObj");
 
-    private string Hint => game.Driver.TextOf("DraggingNotiObj");
-
-    private float Gauge => game.Driver.Find("Gauge/Fill").Require<Image>().FillAmount;
-
-    public void Dispose() => game.Dispose();
+    private float Gauge => Driver.Find("Gauge/Fill").Require<Image>().FillAmount;
 
     [Fact]
     public void StrokesOpenEverTougherBoxesWhoseCoinsArePaidWhenTheTimeIsUp()
     {
-        PopupScratchGame popup = game.StartScratchGame(Stage);
+        PopupScratchGame popup = Running.StartScratchGame(Stage);
         Assert.NotNull(User.GetManagerData(Config.MINIGAME_CARD_IDX));
-        Assert.Equal(("Lv.1", 12), (game.Driver.TextOf("openCntTxt"), Pieces));
+        Assert.Equal(("Lv.1", 12), (Driver.TextOf("openCntTxt"), Pieces));
 
         Scratch(4);
         Assert.Equal((4000f / 6900, 8), (Gauge, Pieces));
         Scratch(3);
-        Assert.Equal(("Lv.2", 16, 0), (game.Driver.TextOf("openCntTxt"), Pieces, Gauge));
+        Assert.Equal(("Lv.2", 16, 0), (Driver.TextOf("openCntTxt"), Pieces, Gauge));
         Scratch(10 + 12 + 13);
-        game.Host.Run(1);
-        Assert.Equal(("39", 0), (game.Driver.TextOf("PopupScratchGame/Coins"), User.MiniCoin.Value));
+        Running.Host.Run(1);
+        Assert.Equal(("39", 0), (Driver.TextOf("PopupScratchGame/Coins"), User.MiniCoin.Value));
 
-        game.Host.RunUntil(() => !popup.IsGameStart, 40);
+        Running.Host.RunUntil(() => !popup.IsGameStart, 40);
         Scratch(7);
-        game.Driver.ClickWhenReady("Result/closeBtn");
-        Assert.Equal("39", game.Driver.TextOf("Prize"));
-        game.Host.RunUntil(() => popup.IsClosed);
+        Driver.ClickWhenReady("Result/closeBtn");
+        Assert.Equal("39", Driver.TextOf("Prize"));
+        Running.Host.RunUntil(() => popup.IsClosed);
         Assert.Equal(39, User.MiniCoin.Value);
     }
 
     [Fact]
     public void TheClockWaitsForTheFirstSwipeWhileThePlayerIsShownWhatToDo()
     {
-        game.StartScratchGame(Stage);
-        string start = game.Driver.TextOf("timer/Value");
-        game.Host.Run(3);
-        Assert.Equal((start, Loc.Text("str_scratch_how_to")), (game.Driver.TextOf("timer/Value"), Hint));
+        Running.StartScratchGame(Stage);
+        string start = Driver.TextOf("timer/Value");
+        Running.Host.Run(3);
+        Assert.Equal((start, Loc.Text("str_scratch_how_to")), (Driver.TextOf("timer/Value"), Hint));
 
         Scratch(2);
-        game.Host.Run(3);
-        Assert.NotEqual(start, game.Driver.TextOf("timer/Value"));
+        Running.Host.Run(3);
+        Assert.NotEqual(start, Driver.TextOf("timer/Value"));
         Assert.Equal(Loc.Text("str_scratch_hint"), Hint);
 
         // A tap scratches nothing, and is answered with how it is done.
-        game.Driver.ClickAt(game.Driver.Find("furnitureImg").WorldPosition);
+        Driver.ClickAt(Driver.Find("furnitureImg").WorldPosition);
         Assert.Equal(Loc.Text("str_scratch_how_to"), Hint);
 
         // The next swipe and pause are met with the reminder again.
         Scratch(1);
-        game.Host.Run(2);
+        Running.Host.Run(2);
         Assert.Equal(Loc.Text("str_scratch_hint"), Hint);
     }
 
     [Fact]
     public void APlayerWhoNeverSwipesIsNotKeptWaiting()
     {
-        PopupScratchGame popup = game.StartScratchGame(Stage);
-        game.Host.RunUntil(() => !popup.IsGameStart, 40);
-        game.Driver.ClickWhenReady("Result/closeBtn");
+        PopupScratchGame popup = Running.StartScratchGame(Stage);
+        Running.Host.RunUntil(() => !popup.IsGameStart, 40);
+        Driver.ClickWhenReady("Result/closeBtn");
     }
 
     [Fact]
@@ -90,22 +86,22 @@ public sealed class ScratchGameTests : IDisposable
     [InlineData(1000, "3")]
     public void AStrokeCountsForEveryThreeHundredPixels(int length, string strokes)
     {
-        Vector2 from = game.StartScratchGame(Stage).Node.WorldRect.Center - new Vector2(500, 0);
-        game.Driver.Drag(from, from + new Vector2(length, 0), seconds: 3);
-        Assert.Equal(strokes, game.Driver.TextOf("Strokes"));
+        Vector2 from = Running.StartScratchGame(Stage).Node.WorldRect.Center - new Vector2(500, 0);
+        Driver.Drag(from, from + new Vector2(length, 0), seconds: 3);
+        Assert.Equal(strokes, Driver.TextOf("Strokes"));
     }
 
     [Fact]
     public void ADragBegunInTheCountdownCountsFromTheStartAndEscapeDoesNotEndTheGame()
     {
-        game.JumpToStage(Stage);
+        Running.JumpToStage(Stage);
         UI.OpenUI<PopupScratchGame>();
-        game.Host.Run(0.5f);
-        game.Scratch(2);
-        game.Driver.Tap(Key.Escape);
-        game.Host.Run(3);
-        game.Driver.MoveTo(game.Driver.Find("furnitureImg").WorldPosition + new Vector2(200, 0));
-        Assert.Equal("1", game.Driver.TextOf("Strokes"));
+        Running.Host.Run(0.5f);
+        Running.Scratch(2);
+        Driver.Tap(Key.Escape);
+        Running.Host.Run(3);
+        Driver.MoveTo(Driver.Find("furnitureImg").WorldPosition + new Vector2(200, 0));
+        Assert.Equal("1", Driver.TextOf("Strokes"));
     }
 
     [Theory]
@@ -113,12 +109,12 @@ public sealed class ScratchGameTests : IDisposable
     [InlineData(31, 10)]
     public void AKillKeepsTheCoinsOnceTheTimeIsUpThoughNobodyCollectedThem(int secondsPlayed, int coins)
     {
-        game.StartScratchGame(Stage);
+        Running.StartScratchGame(Stage);
         Scratch(7);
-        game.Host.Run(secondsPlayed);
+        Running.Host.Run(secondsPlayed);
 
-        game.KillAndRestart();
-        game.KillAndRestart();
+        Running.KillAndRestart();
+        Running.KillAndRestart();
         Assert.Equal(coins, User.MiniCoin.Value);
     }
 
@@ -126,18 +122,18 @@ public sealed class ScratchGameTests : IDisposable
     public void ABoxWithoutHitPointsShowsAFullGaugeAndOpensAtATouch()
     {
         UseBox(new MinigameData(1, hp: 0, reward_count: 0));
-        Vector2 middle = game.StartScratchGame(Stage).Node.WorldRect.Center;
+        Vector2 middle = Running.StartScratchGame(Stage).Node.WorldRect.Center;
         Assert.Equal((1, 0), (Gauge, Pieces));
 
-        game.Driver.Drag(middle, middle + new Vector2(50, 0));
-        Assert.Equal("Lv.2", game.Driver.TextOf("openCntTxt"));
+        Driver.Drag(middle, middle + new Vector2(50, 0));
+        Assert.Equal("Lv.2", Driver.TextOf("openCntTxt"));
     }
 
     [Fact]
     public void TheBotEarnsCoinsAndLeaves()
     {
-        PopupScratchGame popup = game.StartScratchGame(Stage);
-        new Bot(game).PlayUntil(() => popup.IsClosed);
+        PopupScratchGame popup = Running.StartScratchGame(Stage);
+        new Bot(Running).PlayUntil(() => popup.IsClosed);
         Assert.InRange(User.MiniCoin.Value, 50, 300);
     }
 
@@ -145,7 +141,7 @@ public sealed class ScratchGameTests : IDisposable
 
     private void Scratch(int strokes)
     {
-        game.Scratch(strokes);
-        game.Driver.Release();
+        Running.Scratch(strokes);
+        Driver.Release();
     }
 }

@@ -4,12 +4,10 @@ using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class SeasonTests : IDisposable
+public sealed class SeasonTests : GameFixture
 {
     private const int Frankie = 45101;
     private const int SummerFinale = 100001;
-
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
 
     private BigInteger paidForAbsence;
 
@@ -17,31 +15,29 @@ public sealed class SeasonTests : IDisposable
 
     private static (int Hotdogs, int Gems) Purse => (User.Hotdog.Value, User.Cash.Value);
 
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ASeasonIsPlayedFromItsAnnouncementToTheNextOne()
     {
-        game.BeginStage(EventGate.FirstStage + 1, money: 12345);
-        game.Host.Run(2);
+        Running.BeginStage(EventGate.FirstStage + 1, money: 12345);
+        Running.Host.Run(2);
         Assert.False(IsEnabled("EventBtn"));
         var purse = Purse;
         var workshop = Workshop();
 
-        game.PassTime(TimeSpan.FromHours(5));
+        Running.PassTime(TimeSpan.FromHours(5));
         Click("EventBtn");
-        game.WaitFor<PopupEventEnter>();
-        Assert.StartsWith("Starts", game.Driver.TextOf("bgTrans"));
+        Running.WaitFor<PopupEventEnter>();
+        Assert.StartsWith("Starts", Driver.TextOf("bgTrans"));
         Assert.False(IsEnabled("EnterBtn"));
-        game.Driver.Click("PopupEventEnter/EnterBtn");
-        game.Host.Run(0.3f);
-        Assert.StartsWith("Starts in", game.Driver.TextOf("Toast/Context"));
-        game.WaitOutCountdown();
-        Assert.StartsWith("Ends", game.Driver.TextOf("bgTrans"));
+        Driver.Click("PopupEventEnter/EnterBtn");
+        Running.Host.Run(0.3f);
+        Assert.StartsWith("Starts in", Driver.TextOf("Toast/Context"));
+        Running.WaitOutCountdown();
+        Assert.StartsWith("Ends", Driver.TextOf("bgTrans"));
         Assert.False(IsEnabled("PopupEventEnter/PassBtn"));
-        game.Driver.Click("PopupEventEnter/PassBtn");
-        game.Host.Run(0.3f);
-        Assert.Equal(Loc.Text("str_toast_pass_join_first"), game.Driver.TextOf("Toast/Context"));
+        Driver.Click("PopupEventEnter/PassBtn");
+        Running.Host.Run(0.3f);
+        Assert.Equal(Loc.Text("str_toast_pass_join_first"), Driver.TextOf("Toast/Context"));
         Switch("EnterBtn");
         int season = User.EventIdx.Value;
         var freshStart = EventState();
@@ -64,24 +60,24 @@ public sealed class SeasonTests : IDisposable
         purse.Gems = User.Cash.Value;
         User.SetReward(Config.RewardType.Currency, Config.EVENT_HOTDOG_ITEM_IDX, 251 - User.Hotdog.Value, refreshHUD: true);
         Root.RoomData(InGame.Rooms[0].RoomIndex)!.Level = 9;
-        game.WaitOutCountdown();
+        Running.WaitOutCountdown();
         string name = Loc.Text(PlayerSeason.Info.name);
-        Assert.Contains(name, game.Driver.TextOf(game.WaitFor<PopupMessage>().Node.Name + "/Title"));
+        Assert.Contains(name, Driver.TextOf(Running.WaitFor<PopupMessage>().Node.Name + "/Title"));
         Switch("OKBtn");
         Collect<PopupEventReward>();
-        game.WaitFor<PopupEventEnd>();
-        Assert.Contains(name, game.Driver.TextOf("titleText"));
+        Running.WaitFor<PopupEventEnd>();
+        Assert.Contains(name, Driver.TextOf("titleText"));
         Collect<PopupEventEnd>();
         var settled = (purse.Hotdogs + 50 + 150 + 125, purse.Gems + 10 + 30);
         Assert.Equal(settled, Purse);
 
-        game.KillAndRestart();
-        game.Host.Run(3);
+        Running.KillAndRestart();
+        Running.Host.Run(3);
         Assert.Equal((settled, -1), (Purse, User.EventIdx.Value));
         Assert.Equal(workshop, Workshop());
 
         User.Tutorial.Add(TutorialKey.Nine);
-        game.PassTime(TimeSpan.FromDays(3));
+        Running.PassTime(TimeSpan.FromDays(3));
         Enter();
         Assert.Equal(season + 1, User.EventIdx.Value);
         Assert.Equal(freshStart, EventState());
@@ -99,15 +95,15 @@ public sealed class SeasonTests : IDisposable
     [Fact]
     public void AnEventThatEndsAtHomePaysWhatIsUncollectedBeforeItIsWiped()
     {
-        game.PlaySeason(theme: 1, steps: 3, hotdogs: 100);
+        Running.PlaySeason(theme: 1, steps: 3, hotdogs: 100);
         Collect<PopupEventReward>();
         var before = Purse;
         Root.ShopSystem.InappPurchase(ShopSystem.EventPassProduct, 0, null);
 
-        game.WaitOutCountdown();
+        Running.WaitOutCountdown();
         Collect<PopupEventReward>();
-        game.WaitFor<PopupEventEnd>();
-        game.Driver.Tap(Key.Escape);
+        Running.WaitFor<PopupEventEnd>();
+        Driver.Tap(Key.Escape);
         UI.ClosePopupAll();
         Click("PopupEventEnd/closeBtn");
 
@@ -119,16 +115,16 @@ public sealed class SeasonTests : IDisposable
     public void APassBoughtAtTheCollectionPaysAtOnceAndOnlyOnce()
     {
         var before = Purse;
-        game.PlaySeason(theme: 1, steps: 3).WaitFor<PopupEventReward>();
+        Running.PlaySeason(theme: 1, steps: 3).WaitFor<PopupEventReward>();
         Assert.Equal((before.Hotdogs + 50, before.Gems + 10), Purse);
 
         Click("PopupEventReward/PassBtn");
-        PopupEventPremiumPassInfo offer = game.WaitFor<PopupEventPremiumPassInfo>();
+        PopupEventPremiumPassInfo offer = Running.WaitFor<PopupEventPremiumPassInfo>();
         Click(offer.Node.Name + "/PassBtn");
-        game.Host.Run(1);
-        Assert.False(game.Driver.IsShown("PopupEventReward/PassBtn"));
-        game.KillAndRestart();
-        game.Host.Run(2);
+        Running.Host.Run(1);
+        Assert.False(Driver.IsShown("PopupEventReward/PassBtn"));
+        Running.KillAndRestart();
+        Running.Host.Run(2);
 
         Assert.False(UI.IsShowing<PopupEventReward>());
         Assert.Equal((before.Hotdogs + 200, before.Gems + 40), Purse);
@@ -137,19 +133,19 @@ public sealed class SeasonTests : IDisposable
     [Fact]
     public void ACompletedTrackShowsItsCardAndItsOfferBeforeTheSeasonEnds()
     {
-        game.VisitEventRoulette(theme: 1);
+        Running.VisitEventRoulette(theme: 1);
         User.SetEventMainQuest(PlayerSeason.Track.Count, 0);
-        game.Restart(TimeSpan.FromSeconds(Calendar.EventTimeProperty.Value) + TimeSpan.FromHours(1));
-        game.WaitFor<PopupEventReward>();
-        Assert.False(game.Driver.IsShown("PopupEventReward/PassBtn"));
+        Running.Restart(TimeSpan.FromSeconds(Calendar.EventTimeProperty.Value) + TimeSpan.FromHours(1));
+        Running.WaitFor<PopupEventReward>();
+        Assert.False(Driver.IsShown("PopupEventReward/PassBtn"));
         Click("btnGet");
 
-        foreach (Func<UIBase> next in new Func<UIBase>[] { game.WaitFor<PopupNewCard>, game.WaitFor<PopupPackage> })
+        foreach (Func<UIBase> next in new Func<UIBase>[] { Running.WaitFor<PopupNewCard>, Running.WaitFor<PopupPackage> })
         {
             UIBase popup = next();
             Assert.Equal(1, UI.GetOpenPopupCount());
-            game.Host.RunUntil(() => game.Driver.CanClick(popup.closeBtn!.Node));
-            game.Driver.Click(popup.closeBtn!.Node);
+            Running.Host.RunUntil(() => Driver.CanClick(popup.closeBtn!.Node));
+            Driver.Click(popup.closeBtn!.Node);
         }
 
         Collect<PopupEventEnd>();
@@ -161,7 +157,7 @@ public sealed class SeasonTests : IDisposable
     public void TheOfferForACompletedTrackIsTheOnlyOfferOfItsHomecoming()
     {
         const int StarterKit = 70101;
-        game.VisitEventRoulette(theme: 1);
+        Running.VisitEventRoulette(theme: 1);
         User.SetEventMainQuest(PlayerSeason.Track.Count, 0);
         var starter = new PackageData { PackageIdx = StarterKit, StartTime = Now, PackagedRewardGroup = 701011 };
         starter.RemainTimeProperty.Value = 7200;
@@ -169,17 +165,17 @@ public sealed class SeasonTests : IDisposable
 
         InGame.ReturnToNormalGame();
         Collect<PopupEventReward>();
-        game.WaitFor<PopupNewCard>().HideImmediately();
-        Assert.Equal(PackageName(SummerFinale), game.Driver.TextOf(game.WaitFor<PopupPackage>().Node.Name + "/package/title"));
+        Running.WaitFor<PopupNewCard>().HideImmediately();
+        Assert.Equal(PackageName(SummerFinale), Driver.TextOf(Running.WaitFor<PopupPackage>().Node.Name + "/package/title"));
         UI.GetUI<PopupPackage>()!.HideImmediately();
-        game.Host.Run(3);
+        Running.Host.Run(3);
 
         Assert.Equal((false, true), (UI.IsShowing<PopupPackage>(), InGame.IsEventQueueIdle));
         Assert.True(starter.RemainTimeProperty.Value > 0);
         InGame.StartEventGame();
-        game.WaitForMap();
+        Running.WaitForMap();
         InGame.ReturnToNormalGame();
-        Assert.Equal(PackageName(StarterKit), game.Driver.TextOf(game.WaitFor<PopupPackage>().Node.Name + "/package/title"));
+        Assert.Equal(PackageName(StarterKit), Driver.TextOf(Running.WaitFor<PopupPackage>().Node.Name + "/package/title"));
 
         static string PackageName(int idx) => Loc.Text(Tables.Get<ShopPackage>().GetData(idx).name);
     }
@@ -187,29 +183,29 @@ public sealed class SeasonTests : IDisposable
     [Fact]
     public void TheEndWaitsUntilASpinHasBeenPaidOut()
     {
-        game.OpenEventRoulette(theme: 1);
+        Running.OpenEventRoulette(theme: 1);
         Click("runBtn");
 
-        game.WaitOutCountdown().WaitFor<PopupReward>();
-        game.Host.Run(3);
+        Running.WaitOutCountdown().WaitFor<PopupReward>();
+        Running.Host.Run(3);
         Assert.False(UI.IsShowing<PopupMessage>());
-        game.Driver.Tap(Key.Escape);
+        Driver.Tap(Key.Escape);
 
-        game.WaitFor<PopupMessage>();
+        Running.WaitFor<PopupMessage>();
         Assert.Equal((0, 1), (User.Owed.DueTickets().Count, UI.GetOpenPopupCount()));
     }
 
     [Fact]
     public void AnEventThatEndsUnderTheEntryPopupOrTheCurtainIsNotEntered()
     {
-        game.WaitForEvent().Open<PopupEventEnter>();
-        game.WaitOutCountdown();
+        Running.WaitForEvent().Open<PopupEventEnter>();
+        Running.WaitOutCountdown();
         Assert.False(IsEnabled("EnterBtn"));
-        game.PassTime(TimeSpan.FromDays(3)).Host.Run(2);
+        Running.PassTime(TimeSpan.FromDays(3)).Host.Run(2);
         Assert.Equal((true, false), (Calendar.isStartEvent, IsEnabled("EnterBtn")));
 
         InGame.StartEventGame();
-        game.WaitOutCountdown().WaitForMap().Host.Run(2);
+        Running.WaitOutCountdown().WaitForMap().Host.Run(2);
         Assert.Equal((false, -1, -1), (GameRoot.isEventMode, Calendar.current_opend_event_idx, User.EventIdx.Value));
     }
 
@@ -218,8 +214,8 @@ public sealed class SeasonTests : IDisposable
     {
         const int Hotdogs = 2_000_000_000;
         int before = User.Hotdog.Value;
-        game.PlaySeason(theme: 1, steps: 0, Hotdogs).Host.Run(2);
-        game.Clock.Now += TimeSpan.FromDays(7);
+        Running.PlaySeason(theme: 1, steps: 0, Hotdogs).Host.Run(2);
+        Running.Clock.Now += TimeSpan.FromDays(7);
         TimeSystem.SetDebugTime(Now.AddDays(7));
         Calendar.Init();
 
@@ -233,9 +229,9 @@ public sealed class SeasonTests : IDisposable
     [Fact]
     public void TheBotGetsPastTheEndOfASeason()
     {
-        game.PlaySeason(theme: 1, steps: 20).WaitOutCountdown();
+        Running.PlaySeason(theme: 1, steps: 20).WaitOutCountdown();
 
-        new Bot(game).PlayUntil(() => User.EventIdx.Value < 0 && UI.GetOpenPopupCount() == 0);
+        new Bot(Running).PlayUntil(() => User.EventIdx.Value < 0 && UI.GetOpenPopupCount() == 0);
 
         Assert.NotNull(User.GetManagerData(Frankie));
     }
@@ -243,23 +239,23 @@ public sealed class SeasonTests : IDisposable
     [Fact]
     public void ABotThatCameForTheEventClearsItsStepsAndGoesHomeWhenAsked()
     {
-        game.JumpToStage(EventGate.FirstStage).EnterEvent();
+        Running.JumpToStage(EventGate.FirstStage).EnterEvent();
         User.EventMainQuestValue.Value = Tables.Get<EventQuest>().GetData((Root.CurStageIdx, 1)).clear_value + 1;
-        var bot = new Bot(game) { Hand = { WantsEvent = true } };
+        var bot = new Bot(Running) { Hand = { WantsEvent = true } };
 
         bot.PlayUntil(() => User.EventMainQuestLv.Value == 1);
         bot.Hand.WantsEvent = false;
         bot.PlayUntil(() => !GameRoot.isEventMode);
     }
 
-    private bool IsEnabled(string button) => game.Driver.Find(button).Require<Button>().Interactable;
+    private bool IsEnabled(string button) => Driver.Find(button).Require<Button>().Interactable;
 
-    private void Click(string path) => game.Driver.ClickWhenReady(path);
+    private void Click(string path) => Driver.ClickWhenReady(path);
 
     private void Collect<T>() where T : UIBase
     {
-        Click(game.WaitFor<T>().Node.Name + "/btnGet");
-        game.Host.Run(1);
+        Click(Running.WaitFor<T>().Node.Name + "/btnGet");
+        Running.Host.Run(1);
     }
 
     private void Enter()
@@ -272,7 +268,7 @@ public sealed class SeasonTests : IDisposable
     private void Switch(string button)
     {
         Click(button);
-        game.Host.RunUntil(() => !InGame.IsSwitching);
+        Running.Host.RunUntil(() => !InGame.IsSwitching);
         BigInteger onArrival = User.Money.Value;
         DeclineOffers();
         if (!GameRoot.isEventMode)
@@ -281,8 +277,8 @@ public sealed class SeasonTests : IDisposable
 
     private void DeclineOffers()
     {
-        for (game.Host.Run(1); UI.GetOpenPopupLastUI() is PopupOfflineReward or PopupPackage; game.Host.Run(1))
-            game.Driver.Tap(Key.Escape);
+        for (Running.Host.Run(1); UI.GetOpenPopupLastUI() is PopupOfflineReward or PopupPackage; Running.Host.Run(1))
+            Driver.Tap(Key.Escape);
     }
 
     private void ClearSteps(int count)
@@ -301,15 +297,15 @@ public sealed class SeasonTests : IDisposable
         User.EarnRouletteCoin(50_000);
         User.SetReward(Config.RewardType.Item, Config.JACKPOT_TICKET, 1, refreshHUD: true);
         InGame.GotoRoulette();
-        game.Host.Run(3);
+        Running.Host.Run(3);
         Click("rouletteCoinObj/RouletteBtn");
-        game.WaitFor<PopupEventRoulette>();
-        game.SpinToJackpot();
+        Running.WaitFor<PopupEventRoulette>();
+        Running.SpinToJackpot();
         Click("AdsBtn");
-        game.WatchAd();
+        Running.WatchAd();
         Click("SkipBtn");
-        game.Host.RunUntil(() => game.Driver.IsShown("ClaimBtn"));
-        if (game.Driver.IsShown("RetryTicketBtn"))
+        Running.Host.RunUntil(() => Driver.IsShown("ClaimBtn"));
+        if (Driver.IsShown("RetryTicketBtn"))
         {
             Click("RetryTicketBtn");
             Click("SkipBtn");

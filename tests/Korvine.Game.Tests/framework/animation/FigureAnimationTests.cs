@@ -1,29 +1,24 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class FigureAnimationTests : IDisposable
+public sealed class FigureAnimationTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData("Tav/Card_Marmalade", "Walk", "Action", "Idle_2")]
     [InlineData("Tav/Slot_Paint_Front", "Idle_2", "Run", "Slot_Paint_Run")]
     [InlineData("Entrance/Door_Entrance_Event01", "Idle_2", "Run", "Door_Entrance_Run")]
     public void A_figure_set_up_while_hidden_obeys_its_last_trigger(string template, string dropped, string trigger, string clip)
     {
-        var parent = new Node("Stand", game.Host.Scene.Root) { Active = false };
-        var figure = game.Host.Scene.Templates.Get(template).Instantiate<UnitAnimatorComponent>(parent);
+        var parent = new Node("Stand", Running.Host.Scene.Root) { Active = false };
+        var figure = Running.Host.Scene.Templates.Get(template).Instantiate<UnitAnimatorComponent>(parent);
         List<string> ended = [];
         figure.Complete = ended.Add;
         figure.SetTrigger(dropped, true, true);
         figure.SetTrigger(trigger, true, true);
 
         parent.Active = true;
-        game.Host.RunUntil(() => ended.Count > 0);
+        Running.Host.RunUntil(() => ended.Count > 0);
 
         Assert.Equal(clip, ended[0]);
     }
@@ -43,7 +38,7 @@ public sealed class FigureAnimationTests : IDisposable
             machine.Complete = _ => ended = true;
 
             // Asking again on every frame must not hold it at its start.
-            game.Host.RunUntil(() =>
+            Running.Host.RunUntil(() =>
             {
                 machine.SetAnimation("Slot_Unknown_" + state, isLoop: false);
                 return ended;
@@ -65,14 +60,14 @@ public sealed class FigureAnimationTests : IDisposable
         };
 
         cat.SetAnimation("Card_Unknown_Idle_1", isLoop: true);
-        game.Host.Run(120);
+        Running.Host.Run(120);
 
         Assert.InRange(variations, 2, 20);
     }
 
     private SpriteAnimatorComponent Build(string atlas, bool isCard, params string[] states)
     {
-        var node = new Node("Figure", game.Host.Scene.Root);
+        var node = new Node("Figure", Running.Host.Scene.Root);
         node.Add<Image>();
         var animator = node.Add<SpriteAnimatorComponent>();
         animator.InitAtlas(atlas);

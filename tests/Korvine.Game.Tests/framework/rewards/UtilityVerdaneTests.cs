@@ -1,20 +1,15 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class UtilityVerdaneTests : IDisposable
+public sealed class UtilityVerdaneTests : GameFixture
 {
     private const int CurrencyType = (int)Config.RewardType.Currency;
 
     private static readonly Vector2 start = new(300, -500);
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
     private static GoodsEffect? Flight => UI.UIRootT.GetInChildren<GoodsEffect>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_reward_is_granted_at_the_call_and_counted_by_the_hud_when_it_lands()
@@ -23,13 +18,13 @@ public sealed class UtilityVerdaneTests : IDisposable
 
         UtilityVerdane.PlayGoodsEffect(start, CurrencyType, Config.MONEY_ITEM_IDX, 12345);
         Assert.Equal(before + 12345, User.Money.Value);
-        game.Host.Run(0.5f);
+        Running.Host.Run(0.5f);
         Assert.Equal(before, User.UIMoney.Value);
         Assert.Equal(Screen.Rect.Center, Flight!.Node.WorldPosition);
-        Assert.Equal(Utility.CalculateMoneyToString(12345), game.Driver.TextOf("itemCnt"));
+        Assert.Equal(Utility.CalculateMoneyToString(12345), Driver.TextOf("itemCnt"));
 
-        game.Host.RunUntil(() => User.UIMoney.Value == before + 12345);
-        game.Host.RunUntil(() => Flight is null);
+        Running.Host.RunUntil(() => User.UIMoney.Value == before + 12345);
+        Running.Host.RunUntil(() => Flight is null);
     }
 
     [Fact]
@@ -39,8 +34,8 @@ public sealed class UtilityVerdaneTests : IDisposable
         BigInteger before = User.RouletteCoin.Value;
 
         UtilityVerdane.PlayGoodsEffect(start, CurrencyType, Config.ROULETTE_COIN_IDX, coins);
-        game.Host.Step(3);
-        game.KillAndRestart();
+        Running.Host.Step(3);
+        Running.KillAndRestart();
 
         Assert.Equal(before + coins, User.RouletteCoin.Value);
     }
@@ -51,7 +46,7 @@ public sealed class UtilityVerdaneTests : IDisposable
         int before = User.Cash.Value;
 
         UtilityVerdane.PlayGoodsEffect(start, CurrencyType, Config.CASH_ITEM_IDX, 50, () => User.Cash.Value += 7);
-        game.Host.Run(3);
+        Running.Host.Run(3);
 
         Assert.Equal((before + 7, before + 7), (User.Cash.Value, User.UICash.Value));
     }
@@ -64,10 +59,10 @@ public sealed class UtilityVerdaneTests : IDisposable
 
         UtilityVerdane.GoodsGetEffect(start, Vector2.Zero, end, (int)Config.RewardType.Gacha, 1, "1",
             () => landed = (UI.IsLocked, Flight!.Node.WorldPosition), viewText: "Caption");
-        game.Host.Run(2);
+        Running.Host.Run(2);
         Assert.True(UI.IsLocked);
 
-        game.Host.RunUntil(() => landed is not null);
+        Running.Host.RunUntil(() => landed is not null);
         Assert.Equal((false, end), landed);
     }
 

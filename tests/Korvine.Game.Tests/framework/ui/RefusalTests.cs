@@ -1,28 +1,23 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
 /// <summary>A control that cannot be used yet answers a tap with why.</summary>
-public sealed class RefusalTests : IDisposable
+public sealed class RefusalTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+    public RefusalTests() => Running.WaitForMap();
 
-    public RefusalTests() => game.WaitForMap();
-
-    private Driver Player => game.Driver;
-
-    public void Dispose() => game.Dispose();
+    private Driver Player => Driver;
 
     [Fact]
     public void ALockedFeatureSaysAtWhichStageItOpens()
     {
-        game.JumpToStage(3);
+        Running.JumpToStage(3);
         Player.Click("ShopBtn/Dim");
         Assert.Equal($"Opens at stage {ContentsOpen.Stage("shop")}.", Toast());
 
-        game.Host.Run(3);
+        Running.Host.Run(3);
         Player.Click("EventBtn");
         Assert.Equal($"Opens at stage {EventGate.FirstStage}.", Toast());
     }
@@ -30,7 +25,7 @@ public sealed class RefusalTests : IDisposable
     [Fact]
     public void AStageAheadOnTheWorldMapSaysWhatOpensIt()
     {
-        game.Open<PopupWorldmap>(map => map.Show(isClear: false));
+        Running.Open<PopupWorldmap>(map => map.Show(isClear: false));
         Player.Click("Item_Stage3/ClickBtn");
         Assert.Equal("Stage 3 opens once stage 2 is cleared.", Toast());
     }
@@ -38,7 +33,7 @@ public sealed class RefusalTests : IDisposable
     [Fact]
     public void AWheelWithoutHeartsSaysSoAndWhereTheyComeFrom()
     {
-        game.Open<PopupRoulette>();
+        Running.Open<PopupRoulette>();
         Player.Click("runBtn");
         string context = Toast();
         Assert.Equal(("Not enough Hearts", Loc.Text("str_heart_roulette_desc")), (Player.TextOf("Toast/Title"), context));
@@ -47,8 +42,8 @@ public sealed class RefusalTests : IDisposable
     [Fact]
     public void AnAbilityThatCannotBePaidSaysWhichCoinsItNeeds()
     {
-        game.JumpToStage(3);
-        game.Open<PopupAbility>();
+        Running.JumpToStage(3);
+        Running.Open<PopupAbility>();
         Player.Click(Player.Find("lvUpBtn"));
         Assert.Equal(Loc.Text("str_ability_desc"), Toast());
         Assert.Equal(ToastMessagePopup.Lacking(Config.MINIGAME_COIN_IDX), Player.TextOf("Toast/Title"));
@@ -57,7 +52,7 @@ public sealed class RefusalTests : IDisposable
     [Fact]
     public void AFishThatIsAwaySaysWhenItComesBack()
     {
-        game.ReachAdOffers().VisitPond();
+        Running.ReachAdOffers().VisitPond();
         User.Mode.FishData.RemainTimeProperty.Value = 90;
         Player.Click("FishObject/btn");
         Assert.Equal(Loc.Text("str_toast_fish_wait", "1m 30s"), Toast());
@@ -66,12 +61,12 @@ public sealed class RefusalTests : IDisposable
     [Fact]
     public void ARoomUpgradeShortOfTheEventsCoinsAndAnUnripePiggyBankSayWhy()
     {
-        game.EnterEvent();
+        Running.EnterEvent();
         Player.Click(InGame.Rooms[0].GetUpgradeBtn().Node);
         Assert.Equal(Loc.Text("str_toast_desc_nomoney"), Toast());
 
-        game.Host.Run(3);
-        game.Open<PopupPiggyBank>();
+        Running.Host.Run(3);
+        Running.Open<PopupPiggyBank>();
         Player.Click("PurchaseBtn");
         Assert.Equal((ToastMessagePopup.Lacking(Config.CASH_ITEM_IDX), Loc.Text("str_piggy_bank_desc")),
             (Player.TextOf("Toast/Title"), Toast()));
@@ -79,7 +74,7 @@ public sealed class RefusalTests : IDisposable
 
     private string Toast()
     {
-        game.Host.Run(0.3f);
+        Running.Host.Run(0.3f);
         return Player.TextOf("Toast/Context");
     }
 }

@@ -1,31 +1,27 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class ScreenTests : IDisposable
+public sealed class ScreenTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
     private readonly List<string> notes = [];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void EveryHookRunsOnceAShowingHoweverOftenItIsHidden()
     {
-        Node node = game.Host.Scene.Templates.Get("kit/Overlay").Instantiate(null);
+        Node node = Running.Host.Scene.Templates.Get("kit/Overlay").Instantiate(null);
         node.Add<UIBaseStateMachine>();
         Probe screen = node.Add(new Probe(notes));
         node.SetParent(UI.UIRootT);
         for (int showing = 0; showing < 2; showing++)
         {
             node.Active = true;
-            game.Host.Run(1);
+            Running.Host.Run(1);
             screen.Hide();
-            game.Host.Step(3);
+            Running.Host.Step(3);
             screen.Hide();
-            game.Host.Run(1);
+            Running.Host.Run(1);
             screen.Hide();
             screen.HideImmediately();
 
@@ -37,16 +33,16 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void PopupsStackInOrderAndAClosingOneStillShieldsThoseBelow()
     {
-        PageEnd lower = game.Open<PageEnd>();
-        Vector2 lowerButton = game.Driver.Aim(lower.closeBtn!.Node);
-        PopupMessage upper = game.Open<PopupMessage>();
+        PageEnd lower = Running.Open<PageEnd>();
+        Vector2 lowerButton = Driver.Aim(lower.closeBtn!.Node);
+        PopupMessage upper = Running.Open<PopupMessage>();
         Assert.Equal((100, 200), (lower.Canvas.Order, upper.Canvas.Order));
 
         upper.Hide();
-        game.Driver.ClickAt(lowerButton);
+        Driver.ClickAt(lowerButton);
         Assert.False(lower.IsClosed);
 
-        PopupMessage second = game.Open<PopupMessage>();
+        PopupMessage second = Running.Open<PopupMessage>();
         Assert.NotSame(upper, second);
         lower.Hide();
         Assert.Equal(100, second.Canvas.Order);
@@ -57,29 +53,29 @@ public sealed class ScreenTests : IDisposable
     [InlineData("PopupCardInventory", "ExchangeBtn")]
     public void APopupOpenedFromAnotherHidesAllOfItUntilItCloses(string lower, string opener)
     {
-        game.JumpToStage(6);
+        Running.JumpToStage(6);
         if (lower == nameof(PopupBoostToken))
-            game.Open<PopupBoostToken>();
+            Running.Open<PopupBoostToken>();
         else
-            game.Open<PopupCardInventory>();
+            Running.Open<PopupCardInventory>();
 
-        game.Driver.ClickWhenReady($"{lower}/{opener}");
-        game.Host.RunUntil(() => UI.GetOpenPopupCount() == 2 && UI.GetOpenPopupLastUI()!.HasFinishedShowing);
-        Assert.False(game.Driver.IsShown($"{lower}/closeBtn") || game.Driver.IsShown($"{lower}/Plate"));
+        Driver.ClickWhenReady($"{lower}/{opener}");
+        Running.Host.RunUntil(() => UI.GetOpenPopupCount() == 2 && UI.GetOpenPopupLastUI()!.HasFinishedShowing);
+        Assert.False(Driver.IsShown($"{lower}/closeBtn") || Driver.IsShown($"{lower}/Plate"));
 
-        game.Driver.Click($"{UI.GetOpenPopupLastUI()!.Node.Name}/closeBtn");
-        game.Driver.ClickWhenReady($"{lower}/closeBtn", limit: 1);
-        game.Host.Run(1);
+        Driver.Click($"{UI.GetOpenPopupLastUI()!.Node.Name}/closeBtn");
+        Driver.ClickWhenReady($"{lower}/closeBtn", limit: 1);
+        Running.Host.Run(1);
         Assert.Equal(0, UI.GetOpenPopupCount());
     }
 
     [Fact]
     public void ARewardOnItsWayPassesOverTheOpenPopupAndUnderOneThatOpensAfterIt()
     {
-        PopupMessage below = game.Open<PopupMessage>();
+        PopupMessage below = Running.Open<PopupMessage>();
         UtilityVerdane.PlayGoodsEffect(Vector2.Zero, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX, 30);
-        game.Host.Step(2);
-        PopupNewCard above = game.Open<PopupNewCard>(popup => popup.Show(42401));
+        Running.Host.Step(2);
+        PopupNewCard above = Running.Open<PopupNewCard>(popup => popup.Show(42401));
 
         Canvas flight = UI.UIRootT.GetInChildren<GoodsEffect>()!.Node.Require<Canvas>();
         Assert.Equal([SortingLayer.Popup, SortingLayer.Popup], [flight.Layer, above.Canvas.Layer]);
@@ -92,7 +88,7 @@ public sealed class ScreenTests : IDisposable
         UI.GetUI<PopupMessage>(_ => notes.Add("waiter"));
         Request("first");
         Request("dropped");
-        game.WaitFor<PopupMessage>();
+        Running.WaitFor<PopupMessage>();
         Request("again");
         UI.CloseUI<PopupMessage>();
 
@@ -104,9 +100,9 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void AProtectedPopupOutlastsTheBackKeyAndClosingAll()
     {
-        game.Open<PageEnd>();
-        PopupMessage kept = game.Open<PopupMessage>(popup => popup.DontCloseInteraction = true);
-        game.Driver.Tap(Key.Escape);
+        Running.Open<PageEnd>();
+        PopupMessage kept = Running.Open<PopupMessage>(popup => popup.DontCloseInteraction = true);
+        Driver.Tap(Key.Escape);
         Assert.Equal(2, UI.GetOpenPopupCount());
 
         UI.ClosePopupAll();
@@ -118,7 +114,7 @@ public sealed class ScreenTests : IDisposable
     {
         Canvas hud = UI.GetUI<HUD>()!.Canvas;
         var origin = (hud.Layer, hud.Order);
-        game.Open<PopupMessage>();
+        Running.Open<PopupMessage>();
         UI.FrontUIbyUI<HUD, PopupMessage>();
         UI.FrontUIbyUI<HUD, PopupMessage>();
 
@@ -145,10 +141,10 @@ public sealed class ScreenTests : IDisposable
     public void UnloadingForgetsLoadsUnderWayAndRunsNoCloseAction()
     {
         UI.OpenUI<PageEnd>(OnClose: () => notes.Add("closed"));
-        game.WaitFor<PageEnd>();
+        Running.WaitFor<PageEnd>();
         UI.OpenUI<PopupMessage>(_ => notes.Add("shown"));
         UI.UnLoadUIAll();
-        game.Host.Run(1);
+        Running.Host.Run(1);
 
         Assert.Empty(notes);
         Assert.Equal(0, UI.GetOpenPopupCount());
@@ -157,29 +153,29 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void AToastLetsClicksThroughAndCountsFromItsFirstOpening()
     {
-        game.Open<PopupMessage>();
+        Running.Open<PopupMessage>();
         ToastMessagePopup.OpenText("Title", "First");
-        game.Host.Run(1.5f);
-        Assert.Equal(UI.GetUI<PopupMessage>()!.Node, game.Host.Scene.Input.NodeAt(game.Driver.Find("Toast/Frame").WorldPosition)!
+        Running.Host.Run(1.5f);
+        Assert.Equal(UI.GetUI<PopupMessage>()!.Node, Running.Host.Scene.Input.NodeAt(Driver.Find("Toast/Frame").WorldPosition)!
             .GetInParents<UIBase>()!.Node);
 
         ToastMessagePopup.OpenText("", "Second");
-        Assert.Equal("Second", game.Driver.TextOf("Toast/Frame"));
-        game.Host.Run(0.9f);
+        Assert.Equal("Second", Driver.TextOf("Toast/Frame"));
+        Running.Host.Run(0.9f);
         Assert.False(UI.IsShowing<ToastMessagePopup>());
     }
 
     [Fact]
     public void AToastAskedForWhileTheLastFadesGetsItsFullTime()
     {
-        ToastMessagePopup toast = game.Open<ToastMessagePopup>(opened => opened.SetData("", "First", 2));
-        game.Host.RunUntil(() => toast.IsClosed);
-        game.Host.Step(2);
+        ToastMessagePopup toast = Running.Open<ToastMessagePopup>(opened => opened.SetData("", "First", 2));
+        Running.Host.RunUntil(() => toast.IsClosed);
+        Running.Host.Step(2);
         ToastMessagePopup.OpenText("", "Second");
 
-        game.Host.Run(1.8f);
-        Assert.True(game.Driver.IsShown("Toast/Context"));
-        game.Host.RunUntil(() => !toast.Active, limit: 1);
+        Running.Host.Run(1.8f);
+        Assert.True(Driver.IsShown("Toast/Context"));
+        Running.Host.RunUntil(() => !toast.Active, limit: 1);
     }
 
     private sealed class Probe(List<string> notes) : UIBase

@@ -1,15 +1,10 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class SharedWidgetTests : IDisposable
+public sealed class SharedWidgetTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -30,14 +25,14 @@ public sealed class SharedWidgetTests : IDisposable
     [Fact]
     public void Small_toasts_of_a_list_take_their_turns()
     {
-        Template template = game.Host.Scene.Templates.Get("UI/Popup/SmallToast");
+        Template template = Running.Host.Scene.Templates.Get("UI/Popup/SmallToast");
         List<int> ended = [];
         foreach (int index in new[] { 2, 1 })
             template.Instantiate<ToastMessageSmallPopup>(UI.UIRootT).Show("Up!", index, sequence: true, _ => ended.Add(index));
 
-        game.Host.Run(1.6f);
+        Running.Host.Run(1.6f);
         Assert.Empty(ended);
-        game.Host.Run(0.8f);
+        Running.Host.Run(0.8f);
         Assert.Equal([1, 2], ended);
     }
 }

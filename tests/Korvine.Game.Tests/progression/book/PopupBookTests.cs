@@ -1,63 +1,58 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class PopupBookTests : IDisposable
+public sealed class PopupBookTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
     private static int Coins => (int)User.RouletteCoin.Value + User.MiniCoin.Value;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void APassedStagesPieceIsCollectedAndGivesItsGemsOnce()
     {
-        game.BeginStage(2, money: 0).OpenBook();
+        Running.BeginStage(2, money: 0).OpenBook();
         int gems = User.Cash.Value;
         TapSlot(1, 2);
         Assert.Empty(User.BookData);
 
         TapSlot(1, 1);
-        Assert.True(game.Driver.IsShown("NewFurnitureTxt"));
-        Button claim = game.Driver.Find("GemRewardBtn").Require<Button>();
-        game.Driver.Click(claim.Node);
+        Assert.True(Driver.IsShown("NewFurnitureTxt"));
+        Button claim = Driver.Find("GemRewardBtn").Require<Button>();
+        Driver.Click(claim.Node);
         claim.Invoke();
-        game.Host.Run(0.1f);
-        game.KillAndRestart();
+        Running.Host.Run(0.1f);
+        Running.KillAndRestart();
 
-        game.OpenBook();
+        Running.OpenBook();
         TapSlot(1, 1);
-        Assert.True(game.Driver.IsShown("RemainTimeText"));
-        Assert.False(game.Driver.IsShown("GemRewardBtn") || game.Driver.IsShown("NewFurnitureTxt"));
+        Assert.True(Driver.IsShown("RemainTimeText"));
+        Assert.False(Driver.IsShown("GemRewardBtn") || Driver.IsShown("NewFurnitureTxt"));
         Assert.Equal(gems + BookRules.GemsFor(1), User.Cash.Value);
-        Assert.Single(game.Reported(), line => line == "m_furniutre_complete stage=002 group=1 idx=1");
+        Assert.Single(Running.Reported(), line => line == "m_furniutre_complete stage=002 group=1 idx=1");
     }
 
     [Fact]
     public void APiecePaysOnceAfterItsCoolDown()
     {
-        game.BeginStage(2, money: 0);
+        Running.BeginStage(2, money: 0);
         CollectionData row = BookRules.RowOf(1, 1);
         User.AddBookData(1, 1);
         int coins = Coins;
-        game.Restart(away: TimeSpan.FromSeconds(row.cooltime - 60));
+        Running.Restart(away: TimeSpan.FromSeconds(row.cooltime - 60));
         Assert.InRange(User.BookData[0].RemainTimeProperty.Value, 1, 60);
 
-        game.OpenBook();
+        Running.OpenBook();
         TapSlot(1, 1);
         CloseEntry();
         Assert.Equal(coins, Coins);
 
-        game.StayAway(TimeSpan.FromSeconds(60));
-        game.Host.Run(1.1f);
-        Assert.True(game.Driver.IsShown("Room_1/01UI/RewardImg"));
+        Running.StayAway(TimeSpan.FromSeconds(60));
+        Running.Host.Run(1.1f);
+        Assert.True(Driver.IsShown("Room_1/01UI/RewardImg"));
         TapSlot(1, 1);
         TapSlot(1, 1);
-        game.KillAndRestart();
-        game.OpenBook();
+        Running.KillAndRestart();
+        Running.OpenBook();
         TapSlot(1, 1);
         Assert.Equal(coins + row.count, Coins);
     }
@@ -66,17 +61,17 @@ public sealed class PopupBookTests : IDisposable
     [Fact]
     public void ASlotsGaugeStandsAtTheEndOfItsCoolDownAndTheCoinFollows()
     {
-        game.BeginStage(2, money: 0);
+        Running.BeginStage(2, money: 0);
         User.AddBookData(1, 1);
-        game.OpenBook();
+        Running.OpenBook();
         int coolDown = BookRules.RowOf(1, 1).cooltime;
-        var slot = game.Driver.Find("Room_1/01UI").Require<CollectionFurnitureUI>();
-        Image gauge = game.Driver.Find("Room_1/01UI/CoolTimeImg").Require<Image>();
+        var slot = Driver.Find("Room_1/01UI").Require<CollectionFurnitureUI>();
+        Image gauge = Driver.Find("Room_1/01UI/CoolTimeImg").Require<Image>();
 
         foreach ((int remain, bool cooling, float fill) in new[] { (coolDown / 4, true, 0.75f), (0, true, 0.75f), (-1, false, 0.75f) })
         {
             slot.SetRemainTime(remain);
-            Assert.Equal((cooling, !cooling), (game.Driver.IsShown("Room_1/01UI/ProgressBG"), game.Driver.IsShown("Room_1/01UI/RewardImg")));
+            Assert.Equal((cooling, !cooling), (Driver.IsShown("Room_1/01UI/ProgressBG"), Driver.IsShown("Room_1/01UI/RewardImg")));
             Assert.Equal(fill, gauge.FillAmount, 0.01f);
         }
     }
@@ -84,47 +79,47 @@ public sealed class PopupBookTests : IDisposable
     [Fact]
     public void CollectAllPaysEveryWorldButNotAnEntryWithItsGemsUnclaimedAndSaysWhenNothingIsReady()
     {
-        game.BeginStage(13, money: 0);
+        Running.BeginStage(13, money: 0);
         User.AddBookData(1, 2).isReceive = 1;
         User.AddBookData(2, 1).isReceive = 1;
         User.AddBookData(2, 2);
-        game.Restart(away: TimeSpan.FromDays(1));
-        game.OpenBook();
+        Running.Restart(away: TimeSpan.FromDays(1));
+        Running.OpenBook();
         int coins = Coins;
-        Assert.True(game.Driver.IsShown("PrevReddot"));
+        Assert.True(Driver.IsShown("PrevReddot"));
 
-        game.Driver.Click("TotalEarnBtn");
-        game.Host.Run(0.5f);
+        Driver.Click("TotalEarnBtn");
+        Running.Host.Run(0.5f);
         Assert.False(UI.IsShowing<ToastMessagePopup>());
-        game.Driver.Click("TotalEarnBtn");
-        game.WaitFor<ToastMessagePopup>();
+        Driver.Click("TotalEarnBtn");
+        Running.WaitFor<ToastMessagePopup>();
         Assert.Equal(coins + BookRules.RowOf(1, 2).count + BookRules.RowOf(2, 1).count, Coins);
-        Assert.False(game.Driver.IsShown("PrevReddot") || game.Driver.IsShown("NextReddot"));
+        Assert.False(Driver.IsShown("PrevReddot") || Driver.IsShown("NextReddot"));
     }
 
     [Fact]
     public void TheTenthPieceBringsTheCatAndThenItsHeart()
     {
-        game.BeginStage(11, money: 0);
+        Running.BeginStage(11, money: 0);
         for (int idx = 1; idx < 10; idx++)
             User.AddBookData(1, idx);
-        game.OpenBook();
-        game.Driver.Drag(new Vector2(-300, 0), new Vector2(300, 0));
-        game.Host.Run(1);
+        Running.OpenBook();
+        Driver.Drag(new Vector2(-300, 0), new Vector2(300, 0));
+        Running.Host.Run(1);
 
         TapSlot(1, 10);
         CloseEntry();
-        Assert.Equal(Loc.Text("str_collection_newcat"), game.Driver.TextOf("NewFurnitureTxt"));
+        Assert.Equal(Loc.Text("str_collection_newcat"), Driver.TextOf("NewFurnitureTxt"));
         Assert.NotNull(UI.GetUI<PopupCollectionInfo>()!.Node.Find("FurnitureImg")!.Require<Image>().Sprite);
         CloseEntry();
-        Assert.True(game.Driver.IsShown("Room_1/11UI/CatHeart"));
-        Assert.Equal(("10", 11), (game.Driver.TextOf("ProgressValue"), User.BookData.Count));
+        Assert.True(Driver.IsShown("Room_1/11UI/CatHeart"));
+        Assert.Equal(("10", 11), (Driver.TextOf("ProgressValue"), User.BookData.Count));
     }
 
     [Fact]
     public void TheLastStagesPieceWaitsForItsQuests()
     {
-        game.BeginStage(50, money: 0);
+        Running.BeginStage(50, money: 0);
         User.NormalMode.QuestData.Clear();
         for (int order = 1; order <= Tables.Get<StageClear>().GetData(50).quest_clear; order++)
         {
@@ -140,19 +135,19 @@ public sealed class PopupBookTests : IDisposable
     {
         PopupBook? book = null;
         UI.OpenUI<PopupBook>(opened => (book = opened).Hide());
-        game.Host.Run(1);
+        Running.Host.Run(1);
         Assert.Empty(book!.Node.GetAllInChildren<ItemBookRoom>());
     }
 
     private void TapSlot(int world, int idx)
     {
-        game.Driver.Click($"Room_{world}/{idx:D2}UI/Btn");
-        game.Host.Run(0.5f);
+        Driver.Click($"Room_{world}/{idx:D2}UI/Btn");
+        Running.Host.Run(0.5f);
     }
 
     private void CloseEntry()
     {
-        game.Driver.Click(UI.GetUI<PopupCollectionInfo>()!.closeBtn!.Node);
-        game.Host.Run(0.5f);
+        Driver.Click(UI.GetUI<PopupCollectionInfo>()!.closeBtn!.Node);
+        Running.Host.Run(0.5f);
     }
 }

@@ -1,37 +1,32 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class QuestClaimTests : IDisposable
+public sealed class QuestClaimTests : GameFixture
 {
     private const string Claim = "clearBtn";
-
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void AQuestIsWorkedOnAndClaimedByPointer()
     {
-        game.BeginStage(1, money: 1000);
-        game.OpenQuest(row: 2);
-        Assert.False(game.Driver.Find(Claim).Require<Button>().Interactable);
-        game.Driver.Click("shortCutBtn");
-        game.Host.Run(2);
-        game.Driver.Click(InGame.Rooms[0].GetUpgradeBtn().Node);
+        Running.BeginStage(1, money: 1000);
+        Running.OpenQuest(row: 2);
+        Assert.False(Driver.Find(Claim).Require<Button>().Interactable);
+        Driver.Click("shortCutBtn");
+        Running.Host.Run(2);
+        Driver.Click(InGame.Rooms[0].GetUpgradeBtn().Node);
 
-        game.OpenQuest(row: 2);
-        Assert.Equal("2/2", game.Driver.TextOf("Task/Bar/Value"));
-        game.Driver.Click(Claim);
+        Running.OpenQuest(row: 2);
+        Assert.Equal("2/2", Driver.TextOf("Task/Bar/Value"));
+        Driver.Click(Claim);
         CloseRewards();
 
         Assert.Equal(10, User.Hotdog.Value);
         Assert.Equal([1, -1, 3], User.QuestActiveOrders);
-        Assert.False(game.Driver.IsShown("QuestList/Slot2/BaseBtn"));
-        Assert.Equal("<#FFF164>1</color>/3", game.Driver.TextOf("questProgressText"));
+        Assert.False(Driver.IsShown("QuestList/Slot2/BaseBtn"));
+        Assert.Equal("<#FFF164>1</color>/3", Driver.TextOf("questProgressText"));
         Assert.Equal(["m_funnel_stage1_quest2_clear", "m_quest_clear stage=001 season=000 order=2"],
-            game.Reported().Where(line => line.Contains("_clear")));
+            Running.Reported().Where(line => line.Contains("_clear")));
     }
 
     // The second quest of stage 2 staffs the Timber Yard; the first raises its level.
@@ -40,10 +35,10 @@ public sealed class QuestClaimTests : IDisposable
     [InlineData(1, false)]
     public void ShowMePointsAtThePlaceThatDoesTheJob(int row, bool atManager)
     {
-        game.BeginStage(2, money: 0);
-        game.OpenQuest(row);
-        game.Driver.Click("shortCutBtn");
-        game.Host.Run(1);
+        Running.BeginStage(2, money: 0);
+        Running.OpenQuest(row);
+        Driver.Click("shortCutBtn");
+        Running.Host.Run(1);
 
         PrisonRoom yard = InGame.GetPrisonRoomByIdx(31101)!;
         Node pointedAt = atManager ? yard.getJailer(0)!.btnJailer.Node : yard.Node;
@@ -59,13 +54,13 @@ public sealed class QuestClaimTests : IDisposable
     [InlineData(3, 2, 90)]
     public void AKillDuringAClaimLeavesItPaidOnceAndItsSlotRefilled(int stage, int order, int framesAfterClaim)
     {
-        game.BeginStage(stage, money: 0);
-        game.FinishQuest(order);
-        game.OpenQuest(row: order);
-        game.Driver.Click(Claim);
-        game.Host.Step(framesAfterClaim);
-        game.KillAndRestart();
-        game.KillAndRestart();
+        Running.BeginStage(stage, money: 0);
+        Running.FinishQuest(order);
+        Running.OpenQuest(row: order);
+        Driver.Click(Claim);
+        Running.Host.Step(framesAfterClaim);
+        Running.KillAndRestart();
+        Running.KillAndRestart();
 
         int paid = stage == 2 ? User.GetManagerData(41101)?.ManagerCount + 1 ?? 0 : User.Hotdog.Value / 10;
         Assert.Equal((1, true), (paid, QuestSystem.Find(order)!.ReceviedReward));
@@ -75,35 +70,35 @@ public sealed class QuestClaimTests : IDisposable
     [Fact]
     public void AClaimThroughTheToastPaysOnceAndRefillsTheRow()
     {
-        game.BeginStage(4, money: 0);
+        Running.BeginStage(4, money: 0);
         QuestData chests = QuestSystem.Find(2)!;
         Root.QuestSystem.AddActiveQuestValue(QuestKind.OpenChests, 1, notiImmediately: true);
-        game.Host.Run(0.5f);
-        game.Driver.Click("questComponent/BaseBtn");
-        game.WaitFor<PopupQuest>();
-        game.Driver.Click(Claim);
+        Running.Host.Run(0.5f);
+        Driver.Click("questComponent/BaseBtn");
+        Running.WaitFor<PopupQuest>();
+        Driver.Click(Claim);
 
-        game.Host.Run(0.3f);
-        game.Driver.Click("questComponent/BaseBtn");
-        game.WaitFor<PopupQuest>();
-        Assert.False(game.Driver.Find(Claim).Require<Button>().Interactable);
+        Running.Host.Run(0.3f);
+        Driver.Click("questComponent/BaseBtn");
+        Running.WaitFor<PopupQuest>();
+        Assert.False(Driver.Find(Claim).Require<Button>().Interactable);
         Root.QuestSystem.Claim(chests);
         CloseRewards();
 
         Assert.Equal(10, User.Hotdog.Value);
         Assert.Equal([1, 4, 3], User.QuestActiveOrders);
-        Assert.Equal(QuestSystem.RowOf(4)!.Title, game.Driver.TextOf("QuestList/Slot2/questTitle"));
-        Assert.False(game.Driver.IsShown("questComponent"));
+        Assert.Equal(QuestSystem.RowOf(4)!.Title, Driver.TextOf("QuestList/Slot2/questTitle"));
+        Assert.False(Driver.IsShown("questComponent"));
     }
 
     [Fact]
     public void APopupThatOutlivesItsQuestPaysNothing()
     {
-        game.FinishQuest(1);
-        game.OpenQuest(row: 1);
-        game.BeginStage(2, money: 0);
-        game.FinishQuest(1);
-        game.Driver.Click(Claim);
+        Running.FinishQuest(1);
+        Running.OpenQuest(row: 1);
+        Running.BeginStage(2, money: 0);
+        Running.FinishQuest(1);
+        Driver.Click(Claim);
 
         Assert.Equal((0, 0), (User.Mode.ReceivedQuestCount, User.Owed.DueTickets().Count));
     }
@@ -114,11 +109,11 @@ public sealed class QuestClaimTests : IDisposable
         User.Tutorial.Remove("Five");
         foreach ((int stage, int order) in new[] { (3, 4), (2, 1) })
         {
-            game.BeginStage(stage, money: 0).SkipQuestsUntil(() => Root.QuestSystem.IsActiveQuest(order));
-            game.FinishQuest(order);
-            game.OpenQuest(row: 1);
-            game.Driver.Click(Claim);
-            game.WaitFor<PopupGacha>();
+            Running.BeginStage(stage, money: 0).SkipQuestsUntil(() => Root.QuestSystem.IsActiveQuest(order));
+            Running.FinishQuest(order);
+            Running.OpenQuest(row: 1);
+            Driver.Click(Claim);
+            Running.WaitFor<PopupGacha>();
             int copies = User.ManagerData.Sum(card => card.ManagerCount + 1);
             CloseRewards();
 
@@ -130,10 +125,10 @@ public sealed class QuestClaimTests : IDisposable
 
     private void CloseRewards()
     {
-        game.Host.Run(1);
+        Running.Host.Run(1);
         UI.CloseUI<PopupQuest>();
         UI.CloseUI<PopupReward>();
         UI.CloseUI<PopupGacha>();
-        game.Host.Run(3);
+        Running.Host.Run(3);
     }
 }

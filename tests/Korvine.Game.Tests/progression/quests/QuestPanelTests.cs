@@ -1,18 +1,13 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class QuestPanelTests : IDisposable
+public sealed class QuestPanelTests : GameFixture
 {
     private const string Toast = "questComponent";
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
     private static HUDQuestNotification Toasts => UI.GetUI<HUDQuestNotification>()!;
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("996", 1000, 0.99f)]
@@ -25,29 +20,29 @@ public sealed class QuestPanelTests : IDisposable
     [Fact]
     public void TheClearButtonLeadsOnOrToWhatStandsInForTheNextStage()
     {
-        Assert.False(game.Driver.IsShown("nextStageBtn"));
-        game.SkipQuestsUntil(() => false);
-        Assert.True(game.Driver.IsShown("QuestAllClearObj"));
+        Assert.False(Driver.IsShown("nextStageBtn"));
+        Running.SkipQuestsUntil(() => false);
+        Assert.True(Driver.IsShown("QuestAllClearObj"));
         ClearOpens<PopupStageClear>();
 
-        game.WithRemoteConfig("""{ "max_available_stage": "2" }""").Restart();
-        game.BeginStage(2, money: 0).SkipQuestsUntil(() => false);
+        Running.WithRemoteConfig("""{ "max_available_stage": "2" }""").Restart();
+        Running.BeginStage(2, money: 0).SkipQuestsUntil(() => false);
         ClearOpens<PopupComingSoon>();
     }
 
     [Fact]
     public void OnTheLastStageTheBarLeadsToTheEndingAndTheRebirthNamesItsBonus()
     {
-        game.BeginStage(50, money: 0).SkipQuestsUntil(() => false);
+        Running.BeginStage(50, money: 0).SkipQuestsUntil(() => false);
         AssertInvites("str_btn_see_ending");
         ClearOpens<PopupGameEnd>();
         AssertInvites("str_rebirth_popup_title");
 
         User.Rebirth = 1;
-        PopupRebirth rebirth = game.WaitFor<PopupRebirth>();
+        PopupRebirth rebirth = Running.WaitFor<PopupRebirth>();
         rebirth.HideImmediately();
         ClearOpens<PopupRebirth>();
-        rebirth = game.Open<PopupRebirth>();
+        rebirth = Running.Open<PopupRebirth>();
         int[] types = [1, 2, 3];
         Assert.Equal(
             types.Select(type => $"{Loc.Text($"str_card_type_{type:D2}")} {CardLooks.Factor(BonusOfSecondRebirth(type))}"),
@@ -60,54 +55,54 @@ public sealed class QuestPanelTests : IDisposable
 
         void AssertInvites(string caption)
         {
-            Assert.Equal(Loc.Text(caption), game.Driver.TextOf("nextStageBtn"));
-            Assert.Equal(1, game.Driver.Find("nextStageBtn").Require<ColorEffect>().Saturation);
-            Assert.True(game.Driver.IsShown("QuestAllClearObj"));
+            Assert.Equal(Loc.Text(caption), Driver.TextOf("nextStageBtn"));
+            Assert.Equal(1, Driver.Find("nextStageBtn").Require<ColorEffect>().Saturation);
+            Assert.True(Driver.IsShown("QuestAllClearObj"));
         }
     }
 
     [Fact]
     public void TheEventHasItsOwnQuestsAndATrackThatStopsWithItsTime()
     {
-        game.EnterEvent().FinishQuest(2);
+        Running.EnterEvent().FinishQuest(2);
         int hotdogs = User.Hotdog.Value;
-        game.OpenQuest(row: 2);
-        game.Driver.Click("clearBtn");
-        game.Host.Run(1);
+        Running.OpenQuest(row: 2);
+        Driver.Click("clearBtn");
+        Running.Host.Run(1);
         UI.CloseUI<PopupReward>();
-        game.Host.Run(3);
+        Running.Host.Run(3);
         Assert.Equal(hotdogs + QuestSystem.RowOf(2)!.reward_value, User.Hotdog.Value);
         Assert.Equal([[1, 4, 3], [1, 2, 3]], [User.EvtQuestActiveOrders, User.QuestActiveOrders]);
 
         User.EventMainQuestValue.Value = Tables.Get<EventQuest>().GetData(Root.CurStageIdx, 1).clear_value;
-        Assert.False(game.Driver.IsShown("nextStageBtn"));
+        Assert.False(Driver.IsShown("nextStageBtn"));
         User.EarnMoney(1);
         ClearOpens<PopupEventQuest>();
         User.EventMainQuestLv.Value++;
-        Assert.True(game.Driver.CanClick("eventProgressBtn"));
+        Assert.True(Driver.CanClick("eventProgressBtn"));
 
         Root.EventManager.EventTimeProperty.Value = 0;
         User.EarnMoney(BigInteger.Pow(10, 30));
-        Assert.False(game.Driver.IsShown("nextStageBtn"));
+        Assert.False(Driver.IsShown("nextStageBtn"));
     }
 
     [Fact]
     public void ToastsPlayInTurnSkipOldNewsAndCatchUpWithLateProgress()
     {
-        game.BeginStage(2, money: 0);
+        Running.BeginStage(2, money: 0);
         Toasts.ShowBooking(2, 1, 2);
         Toasts.ShowBooking(3, 1, 2);
         Toasts.ShowBooking(1, 4, 5);
         Toasts.ShowBooking(3, 2, 3);
         Toasts.ShowByBooking();
-        game.Host.Run(1.5f);
-        Assert.Equal("3/9", game.Driver.TextOf($"{Toast}/Bar/Value"));
+        Running.Host.Run(1.5f);
+        Assert.Equal("3/9", Driver.TextOf($"{Toast}/Bar/Value"));
 
         Toasts.ShowBooking(3, 3, 7);
-        game.Host.RunUntil(() => Toasts.Showing?.questOrder == 1);
-        game.Host.RunUntil(() => game.Driver.IsShown($"{Toast}/Done"));
-        game.Host.RunUntil(() => Toasts.Showing == new HUDQuestNotification.QuestNoti(3, 3, 7));
-        game.Host.RunUntil(() => !game.Driver.IsShown(Toast));
+        Running.Host.RunUntil(() => Toasts.Showing?.questOrder == 1);
+        Running.Host.RunUntil(() => Driver.IsShown($"{Toast}/Done"));
+        Running.Host.RunUntil(() => Toasts.Showing == new HUDQuestNotification.QuestNoti(3, 3, 7));
+        Running.Host.RunUntil(() => !Driver.IsShown(Toast));
     }
 
     [Fact]
@@ -117,10 +112,10 @@ public sealed class QuestPanelTests : IDisposable
         Toasts.ShowBooking(2, 0, 1);
         Toasts.ShowByBooking();
         Root.QuestSystem.ClearStage(1);
-        game.Host.Run(1);
+        Running.Host.Run(1);
         Toasts.ShowByBooking();
 
-        Assert.Equal((null, false), (Toasts.Showing, game.Driver.IsShown(Toast)));
+        Assert.Equal((null, false), (Toasts.Showing, Driver.IsShown(Toast)));
     }
 
     [Fact]
@@ -128,7 +123,7 @@ public sealed class QuestPanelTests : IDisposable
     {
         User.SetReward(Config.RewardType.Card, 41101, 1, refreshHUD: true);
         User.GetManagerData(41101)!.ManagerLv = 2;
-        game.BeginStage(7, money: 0);
+        Running.BeginStage(7, money: 0);
         User.GetManagerData(41101)!.ManagerLevelUp();
         Root.QuestSystem.CheckQuestNoti(Config.QuestNotiType.CardLevelup);
         Assert.Null(Toasts.Showing);
@@ -138,18 +133,18 @@ public sealed class QuestPanelTests : IDisposable
         Root.QuestSystem.CheckQuestNoti(Config.QuestNotiType.CardLevelup);
         Assert.Equal(new(2, 1, 2), Toasts.Showing);
 
-        game.BeginStage(6, money: 0);
+        Running.BeginStage(6, money: 0);
         OwedTicket box = User.Owed.Owe(new Reward(Config.RewardType.Card, 41101, 3));
-        game.Open<PopupGacha>(popup => popup.Set(PopupGacha.RewardChest, box, null));
+        Running.Open<PopupGacha>(popup => popup.Set(PopupGacha.RewardChest, box, null));
         Root.QuestSystem.CheckQuestNoti(Config.QuestNotiType.Gacha);
         Assert.Equal(new(2, 0, 3), Toasts.Showing);
     }
 
     private void ClearOpens<T>() where T : UIBase
     {
-        game.Driver.ClickWhenReady("nextStageBtn");
-        game.Host.RunUntil(() => UI.IsLoading<T>() || UI.IsShowing<T>(), limit: 1);
-        game.Host.Run(0.5f);
+        Driver.ClickWhenReady("nextStageBtn");
+        Running.Host.RunUntil(() => UI.IsLoading<T>() || UI.IsShowing<T>(), limit: 1);
+        Running.Host.Run(0.5f);
         UI.GetUI<T>()?.HideImmediately();
     }
 }

@@ -1,31 +1,25 @@
-using Korvine.Tools;
-
 namespace Korvine.Game.Tests;
 
-public sealed class PopupResetTests : IDisposable
+public sealed class PopupResetTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData(20, 100)]
     [InlineData(21, 200)]
     public void AResetTakesThePriceOfTheStageOnce(int stage, int price)
     {
         ConfirmReset(stage, gems: price);
-        game.WaitForReload();
+        Running.WaitForReload();
 
         Assert.Equal((1, 0, 1), (Root.CurStageIdx, User.Cash.Value, User.ResetCnt));
-        Assert.Contains($"m_spend_gem stage=0{stage} season=000 quantity={price} ref=reset", game.Reported());
-        Assert.Contains($"m_reset stage=0{stage} count=1 amount={price}", game.Reported());
+        Assert.Contains($"m_spend_gem stage=0{stage} season=000 quantity={price} ref=reset", Running.Reported());
+        Assert.Contains($"m_reset stage=0{stage} count=1 amount={price}", Running.Reported());
     }
 
     [Fact]
     public void TooFewGemsChangeNothing()
     {
         ConfirmReset(stage: 10, gems: 99);
-        game.Host.Run(1);
+        Running.Host.Run(1);
 
         Assert.Equal((10, 99, false), (Root.CurStageIdx, User.Cash.Value, UI.IsShowing<PopupReset>()));
     }
@@ -33,8 +27,8 @@ public sealed class PopupResetTests : IDisposable
     private void ConfirmReset(int stage, int gems)
     {
         (User.StageIdx.Value, User.Cash.Value) = (stage, gems);
-        game.Open<PopupOption>();
-        game.Driver.ClickWhenReady("ResetBtn");
-        game.Driver.ClickWhenReady("btnReset");
+        Running.Open<PopupOption>();
+        Driver.ClickWhenReady("ResetBtn");
+        Driver.ClickWhenReady("btnReset");
     }
 }

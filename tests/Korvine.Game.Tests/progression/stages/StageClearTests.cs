@@ -3,16 +3,12 @@ using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class StageClearTests : IDisposable
+public sealed class StageClearTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
     private static WorldInfoData FirstWorld => Tables.Get<WorldInfo>().GetData(1);
 
     // A new player has neither. Stages pay gems, and worlds pay keys.
     private static (int Gems, int Keys) Holdings => ((int)User.Cash.Value, User.Mode.FindItem(FirstWorld.reward_idx)?.Count ?? 0);
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(1, "PopupLevelUp PopupReward")]
@@ -21,18 +17,18 @@ public sealed class StageClearTests : IDisposable
     public void AClearRunsItsSequenceOnceAndPaysItsRewards(int stage, string screens)
     {
         PopupStageClear popup = OpenClearPopup(stage);
-        game.Driver.Click("NextStageBtn");
+        Driver.Click("NextStageBtn");
         popup.GoNext();
 
         List<string> seen = [];
-        new Bot(game).PlayUntil(() =>
+        new Bot(Running).PlayUntil(() =>
         {
             UIBase? top = UI.IsShowing<LoadingPage>() ? UI.GetUI<LoadingPage>() : UI.GetOpenPopupLastUI();
             if (top is not (null or PopupScratchGame or PopupPackage) && top.GetType().Name != seen.LastOrDefault())
                 seen.Add(top.GetType().Name);
             return InGame.IsEventQueueIdle;
         });
-        game.Host.Run(1);
+        Running.Host.Run(1);
 
         Assert.Equal(screens, string.Join(' ', seen));
         Assert.Equal(stage + 1, User.StageIdx.Value);
@@ -47,21 +43,21 @@ public sealed class StageClearTests : IDisposable
     public void AKillInTheMiddleOfAClearLeavesTheRewardsPaidOnce(Type killedAt)
     {
         OpenClearPopup(10);
-        new Bot(game).PlayUntil(() => UI.GetOpenPopupLastUI()?.GetType() == killedAt);
+        new Bot(Running).PlayUntil(() => UI.GetOpenPopupLastUI()?.GetType() == killedAt);
 
-        game.KillAndRestart();
-        game.KillAndRestart();
+        Running.KillAndRestart();
+        Running.KillAndRestart();
         Assert.Equal((11, RewardsOf(10)), (User.StageIdx.Value, Holdings));
     }
 
     [Fact]
     public void ARefusedClearPaysNothing()
     {
-        game.JumpToStage(Define.Value("max_available_stage"));
-        game.Open<PopupStageClear>(popup => popup.Init());
+        Running.JumpToStage(Define.Value("max_available_stage"));
+        Running.Open<PopupStageClear>(popup => popup.Init());
         var gems = User.Cash.Value;
-        game.Driver.Click("NextStageBtn");
-        game.Host.Run(2);
+        Driver.Click("NextStageBtn");
+        Running.Host.Run(2);
 
         Assert.Equal((0, gems), (UI.GetOpenPopupCount(), User.Cash.Value));
         Assert.Empty(User.Owed.DueTickets());
@@ -72,20 +68,20 @@ public sealed class StageClearTests : IDisposable
     {
         foreach (int stage in (int[])[3, 4])
         {
-            game.JumpToStage(stage).Open<PopupStageStart>();
-            string first = game.Driver.TextOf("MainText");
+            Running.JumpToStage(stage).Open<PopupStageStart>();
+            string first = Driver.TextOf("MainText");
             Assert.Contains(Loc.Text(Tables.Get<StageNpc>().GetData(stage).name), first);
 
-            game.Driver.Click("PopupStageStart");
-            game.Driver.Click("PopupStageStart");
-            Assert.Equal(first, game.Driver.TextOf("MainText"));
+            Driver.Click("PopupStageStart");
+            Driver.Click("PopupStageStart");
+            Assert.Equal(first, Driver.TextOf("MainText"));
             for (int line = 1; line <= Tables.Get<Conversation>().RowsOf(1).Count; line++)
             {
-                game.Host.RunUntil(() => game.Driver.IsShown("NextHint"));
-                game.Driver.Click("PopupStageStart");
+                Running.Host.RunUntil(() => Driver.IsShown("NextHint"));
+                Driver.Click("PopupStageStart");
             }
 
-            game.Host.RunUntil(() => !UI.IsShowing<PopupStageStart>(), limit: 2);
+            Running.Host.RunUntil(() => !UI.IsShowing<PopupStageStart>(), limit: 2);
         }
     }
 
@@ -94,8 +90,8 @@ public sealed class StageClearTests : IDisposable
 
     private PopupStageClear OpenClearPopup(int stage)
     {
-        game.JumpToStage(stage).SkipQuestsUntil(() => ClearStages.IsDue);
-        game.Driver.ClickWhenReady("HUDQuest/nextStageBtn");
-        return game.WaitFor<PopupStageClear>();
+        Running.JumpToStage(stage).SkipQuestsUntil(() => ClearStages.IsDue);
+        Driver.ClickWhenReady("HUDQuest/nextStageBtn");
+        return Running.WaitFor<PopupStageClear>();
     }
 }

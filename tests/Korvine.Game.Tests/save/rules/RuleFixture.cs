@@ -1,20 +1,15 @@
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-/// <summary>The running game, on its first stage.</summary>
-public abstract class RuleFixture : IDisposable
+/// <summary>The running game, with the ids and the shortcuts that tests of the rules share.</summary>
+public abstract class RuleFixture : GameFixture
 {
     protected const int Sawmill = 32301;
     protected const int RouletteRoom = 39901;
     protected const int CardA = 41101;
     protected const int CardB = 41102;
     protected const int CardC = 41201;
-
-    protected HeadlessGame Running { get; } = new HeadlessGame().StartPastTutorials();
-
-    public void Dispose() => Running.Dispose();
 
     protected static Reward Coins(int idx, BigInteger count) => new(Config.RewardType.Currency, idx, count);
 

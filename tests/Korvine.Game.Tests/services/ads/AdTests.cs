@@ -1,16 +1,12 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class AdTests : IDisposable
+public sealed class AdTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
     private readonly List<bool> results = [];
 
-    private float TimeScale => game.Host.Scene.Time.Scale;
-
-    public void Dispose() => game.Dispose();
+    private float TimeScale => Running.Host.Scene.Time.Scale;
 
     [Fact]
     public void WatchingToTheEndPaysOnceAndIsCounted()
@@ -18,15 +14,15 @@ public sealed class AdTests : IDisposable
         for (int i = 0; i < 3; i++)
         {
             Ads.ShowRewardAD(results.Add);
-            game.Host.Run(HouseAd.Seconds - 0.5f);
+            Running.Host.Run(HouseAd.Seconds - 0.5f);
             Assert.Equal((i, 0, true), (results.Count, TimeScale, UI.IsLocked));
-            game.WatchAd();
+            Running.WatchAd();
         }
 
         Assert.Equal([true, true, true], results);
         Assert.Equal((1, false), (TimeScale, UI.IsLocked));
-        Assert.Equal(["m_ad_reward_1", "m_ad_reward_3"], game.Reported("attribution"));
-        game.KillAndRestart();
+        Assert.Equal(["m_ad_reward_1", "m_ad_reward_3"], Running.Reported("attribution"));
+        Running.KillAndRestart();
         Assert.Equal(3, User.ADRewardCnt);
     }
 
@@ -34,8 +30,8 @@ public sealed class AdTests : IDisposable
     public void ClosingEarlyPaysNothingAndSaysSo()
     {
         Ads.Offer(() => results.Add(true), () => results.Add(false));
-        game.SkipAd();
-        game.WaitFor<ToastMessagePopup>();
+        Running.SkipAd();
+        Running.WaitFor<ToastMessagePopup>();
         Assert.Equal([false], results);
         Assert.Equal((1, false, 0), (TimeScale, UI.IsLocked, User.ADRewardCnt));
     }
@@ -44,10 +40,10 @@ public sealed class AdTests : IDisposable
     public void ARewardMayAskForTheNextAdvertisement()
     {
         Ads.Offer(() => Ads.ShowRewardAD(results.Add));
-        game.Host.Run(HouseAd.Seconds + 1);
+        Running.Host.Run(HouseAd.Seconds + 1);
         Assert.True(UI.IsLocked);
         Assert.Empty(results);
-        game.WatchAd();
+        Running.WatchAd();
         Assert.Equal([true], results);
     }
 
@@ -55,10 +51,10 @@ public sealed class AdTests : IDisposable
     public void AnInterstitialFreezesTheGameAndSwallowsTheBackKey()
     {
         Ads.ShowInterstitialAD();
-        game.Driver.Tap(Key.Escape);
-        game.Host.Run(1);
+        Driver.Tap(Key.Escape);
+        Running.Host.Run(1);
         Assert.Equal((0, 0), (TimeScale, UI.GetOpenPopupCount()));
-        game.SkipAd();
+        Running.SkipAd();
         Assert.Equal(1, TimeScale);
     }
 
@@ -74,9 +70,9 @@ public sealed class AdTests : IDisposable
         // None was loaded meanwhile, so this one is loaded first; it stops the game all the same.
         Root.ShopSystem.VIP = false;
         ads.ShowRewardAD(results.Add);
-        game.Host.Run(1);
+        Running.Host.Run(1);
         Assert.Equal((true, 0), (ads.IsShowing, TimeScale));
-        game.Host.Run(HouseAd.Seconds);
+        Running.Host.Run(HouseAd.Seconds);
         Assert.Equal([true, true], results);
         Assert.Equal(1, TimeScale);
     }
@@ -92,11 +88,11 @@ public sealed class AdTests : IDisposable
         Started(network).ShowRewardAD(results.Add);
         if (answer is { } news)
             network.Report(news);
-        game.Host.RunUntil(() => !UI.IsLocked, limit: answer is null ? 11 : 0);
+        Running.Host.RunUntil(() => !UI.IsLocked, limit: answer is null ? 11 : 0);
         Assert.Equal((false, 1), (results.Single(), TimeScale));
 
         int loads = network.Loads;
-        game.Host.Run(65);
+        Running.Host.Run(65);
         Assert.Equal(answer == AdNews.LoadFailed ? 1 : 0, network.Loads - loads);
     }
 

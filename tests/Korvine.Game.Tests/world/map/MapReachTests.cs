@@ -1,5 +1,4 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
@@ -10,7 +9,7 @@ namespace Korvine.Game.Tests;
 /// scrolled under them. Wherever a map control shows, also through the fading rim of a veil, a press must reach it, and
 /// each one must come fully clear somewhere on the way.
 /// </summary>
-public sealed class MapReachTests : IDisposable
+public sealed class MapReachTests : GameFixture
 {
     private const float Step = 120;
 
@@ -20,10 +19,7 @@ public sealed class MapReachTests : IDisposable
     // As the driver aims: the middle, then points round it.
     private static readonly Vector2[] aims = [new(0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f), new(0.25f, 0.5f), new(0.75f, 0.5f)];
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
     private readonly SortedSet<string> faults = [];
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(1, 12)]
@@ -34,9 +30,9 @@ public sealed class MapReachTests : IDisposable
     {
         for (int stage = first; stage <= last; stage++)
         {
-            game.JumpToStage(stage);
+            Running.JumpToStage(stage);
             Walk($"stage {stage} on arrival");
-            game.BuildUp(managers: 1);
+            Running.BuildUp(managers: 1);
             Walk($"stage {stage} built up");
         }
 
@@ -48,12 +44,12 @@ public sealed class MapReachTests : IDisposable
     [InlineData(2)]
     public void The_same_holds_in_the_events_of_each_theme(int theme)
     {
-        game.WaitForEvent();
+        Running.WaitForEvent();
         while (Tables.Get<EventInfo>().GetData(Root.EventManager.current_opend_event_idx).theme != theme)
-            game.Restart(TimeSpan.FromDays(7));
-        game.EnterEvent();
+            Running.Restart(TimeSpan.FromDays(7));
+        Running.EnterEvent();
         Walk($"event {theme} on arrival");
-        game.BuildUp(managers: 1);
+        Running.BuildUp(managers: 1);
         Walk($"event {theme} built up");
 
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
@@ -63,7 +59,7 @@ public sealed class MapReachTests : IDisposable
     {
         // The balloon crosses the view on purpose; its own tests look after it.
         Root.FlyADSystem.SetEnabled(false);
-        game.Host.Run(1);
+        Running.Host.Run(1);
         // A veil is solid but for the rim that it fades out in: the map shows from there on.
         Node topVeil = UI.GetUI<HUD>()!.Node.Find("Backing/Veil")!;
         Node bottomVeil = UI.GetUI<HUDBottom>()!.Node.Find("Ledge/Veil")!;
@@ -78,7 +74,7 @@ public sealed class MapReachTests : IDisposable
         for (int i = 0; i <= steps; i++)
         {
             view.NormalizedPosition = 1 - (float)i / steps;
-            game.Host.Step();
+            Running.Host.Step();
             Look($"{where}, scrolled {i}/{steps}");
         }
 
@@ -110,7 +106,7 @@ public sealed class MapReachTests : IDisposable
 
                     // The press must reach the control itself, not the map around it nor what lies over it.
                     // A control may stand in for its sibling, as the empty wheel's button does for the spin button.
-                    Node? hit = game.Host.Scene.Input.NodeAt(point);
+                    Node? hit = Running.Host.Scene.Input.NodeAt(point);
                     if (hit is null || !(hit.IsWithin(node) || StandsIn(hit, node)))
                     {
                         all = false;

@@ -1,13 +1,8 @@
-using Korvine.Tools;
-
 namespace Korvine.Game.Tests;
 
-public sealed class PopupQueueTests : IDisposable
+public sealed class PopupQueueTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
     private readonly List<string> log = [];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Steps_take_turns_however_often_the_queue_is_started()
@@ -15,19 +10,19 @@ public sealed class PopupQueueTests : IDisposable
         QueueMessage("first");
         InGame.AddUISequence(() => log.Add("plain"));
         QueueMessage("last");
-        game.Host.Run(0.1f);
+        Running.Host.Run(0.1f);
         Assert.Empty(log);
 
         InGame.StartEventQueue();
         InGame.StartEventQueue();
         InGame.NextEventQueue();
-        game.WaitFor<PopupMessage>().Hide();
+        Running.WaitFor<PopupMessage>().Hide();
         InGame.StartEventQueue();
-        game.Host.Run(1);
+        Running.Host.Run(1);
         Assert.Equal(["first", "closed", "plain"], log);
 
         InGame.NextEventQueue();
-        game.WaitFor<PopupMessage>();
+        Running.WaitFor<PopupMessage>();
         Assert.Equal("last", log[^1]);
     }
 
@@ -37,8 +32,8 @@ public sealed class PopupQueueTests : IDisposable
         UI.OpenUI<PopupMessage>(OnClose: () => log.Add("other closed"));
         QueueMessage("queued");
         InGame.StartEventQueue();
-        game.WaitFor<PopupMessage>().Hide();
-        game.WaitFor<PopupMessage>();
+        Running.WaitFor<PopupMessage>().Hide();
+        Running.WaitFor<PopupMessage>();
 
         Assert.Equal(["other closed", "queued"], log);
     }

@@ -18,8 +18,6 @@ public sealed class UpgradePanelTests : RuleFixture
 
     private static RoomUI DoorPanel => InGame.GetRoomUI(0, 1);
 
-    private Driver Driver => Running.Driver;
-
     [Theory]
     [InlineData(0.3f, 1)]
     [InlineData(0.7f, 1)]
