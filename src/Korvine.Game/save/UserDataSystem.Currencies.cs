@@ -1,152 +1,97 @@
 using R3;
-using static Korvine.Game.GameNotificationSystem;
 
 namespace Korvine.Game;
 
-// No spend checks the balance: the caller does, and shows its own message. A spend shows in the counters at once; an
-// earning only at the next RefreshUICurrency, so that the counter rises when the flying reward lands.
 public sealed partial class UserDataSystem
 {
-    private readonly Subject<Unit> moneyShort = new();
+    public Currencies Currencies { get; }
 
-    /// <summary>A price that the money did not reach, for the player to be told.</summary>
-    internal Observable<Unit> MoneyFellShort => moneyShort;
+    /// <inheritdoc cref="Currencies.Money"/>
+    public ReactiveProperty<BigInteger> Money => Currencies.Money;
 
-    internal void AnnounceMoneyShort() => moneyShort.OnNext(Unit.Default);
+    public ReactiveProperty<BigInteger> StoreMoney => Currencies.StoreMoney;
 
-    public void EarnMoney(BigInteger value)
-    {
-        Money.Value += value;
-        if (Mode.IsEvent)
-            EventMainQuestValue.Value += value;
-        Mode.Save(SaveDataType.UserData);
-    }
+    public ReactiveProperty<int> Hotdog => Currencies.Hotdog;
 
-    public void ConsumMoney(BigInteger value)
-    {
-        Money.Value -= value;
-        UIMoney.Value = Money.Value;
-        Mode.Save(SaveDataType.UserData);
-    }
+    /// <inheritdoc cref="Currencies.Cash"/>
+    public ReactiveProperty<int> Cash => Currencies.Cash;
 
-    public void EarnStoreMoney(BigInteger value)
-    {
-        StoreMoney.Value += value;
-        Mode.Save(SaveDataType.UserData);
-    }
+    public ReactiveProperty<int> MiniCoin => Currencies.MiniCoin;
 
-    public void ConsumStoreMoney(BigInteger value) => EarnStoreMoney(-value);
+    /// <inheritdoc cref="Currencies.RouletteCoin"/>
+    public ReactiveProperty<BigInteger> RouletteCoin => Currencies.RouletteCoin;
 
-    public void EarnHotDog(int value)
-    {
-        Hotdog.AddSaturating(value);
-        Mode.Save(SaveDataType.UserData);
-        Badges.CheckCardLevels();
-    }
+    /// <inheritdoc cref="Currencies.EvtRouletteCoin"/>
+    public ReactiveProperty<BigInteger> EvtRouletteCoin => Currencies.EvtRouletteCoin;
 
-    public void ConsumHotDog(int value)
-    {
-        Hotdog.AddSaturating(-(long)value);
-        UIHotdog.Value = Hotdog.Value;
-        Mode.Save(SaveDataType.UserData);
-    }
+    /// <inheritdoc cref="Currencies.UIMoney"/>
+    public ReactiveProperty<BigInteger> UIMoney => Currencies.UIMoney;
 
-    public void EarnCash(int value)
-    {
-        Cash.AddSaturating(value);
-        Save(SaveDataType.UserData);
-    }
+    public ReactiveProperty<int> UIHotdog => Currencies.UIHotdog;
 
-    public void ConsumCash(int value)
-    {
-        Cash.AddSaturating(-(long)value);
-        UICash.Value = Cash.Value;
-        Save(SaveDataType.UserData);
-    }
+    public ReactiveProperty<int> UICash => Currencies.UICash;
 
-    public void EarnMiniCoin(int value) => ChangeMiniCoin(value);
+    /// <inheritdoc cref="Currencies.IAPPoint"/>
+    public int IAPPoint { get => Currencies.IAPPoint; set => Currencies.IAPPoint = value; }
 
-    public void ConsumMiniCoin(int value) => ChangeMiniCoin(-(long)value);
+    public int IAPTowerStep { get => Currencies.IAPTowerStep; set => Currencies.IAPTowerStep = value; }
 
-    /// <summary>Coins of the heart roulette.</summary>
-    public void EernRouletteCoin(BigInteger value)
-    {
-        RouletteCoin.Value += value;
-        Save(SaveDataType.UserData);
-        Badges.Check(NotificationCategory.RoulettePossible);
-    }
+    /// <inheritdoc cref="ModeData.InBusMoney"/>
+    public BigInteger InBusMoney { get => Currencies.InBusMoney; set => Currencies.InBusMoney = value; }
 
-    /// <inheritdoc cref="EernRouletteCoin"/>
-    public void ConsumInGameRouletteCoin(BigInteger value) => EernRouletteCoin(-value);
+    public void EarnMoney(BigInteger value) => Currencies.EarnMoney(value);
 
-    /// <summary>Coins of the event roulette.</summary>
-    public void EarnRouletteCoin(BigInteger value)
-    {
-        EvtRouletteCoin.Value += value;
-        Save(SaveDataType.EventUserData);
-    }
+    public void ConsumMoney(BigInteger value) => Currencies.ConsumMoney(value);
 
-    /// <inheritdoc cref="EarnRouletteCoin"/>
-    public void ConsumeRouletteCoin(BigInteger value) => EarnRouletteCoin(-value);
+    public void EarnStoreMoney(BigInteger value) => Currencies.EarnStoreMoney(value);
 
-    public void AddIAPPoint() => ChangeTower(points: 1, floors: 0);
+    public void ConsumStoreMoney(BigInteger value) => Currencies.ConsumStoreMoney(value);
 
-    public void StepUpIAPTower() => ChangeTower(points: -1, floors: 1);
+    public void EarnHotDog(int value) => Currencies.EarnHotDog(value);
 
-    /// <summary>The gems, hotdogs or money that the player holds in the current mode; 0 for anything else.</summary>
-    public BigInteger GetReward(int rewardType, int rewardIdx) => ((Config.RewardType)rewardType, rewardIdx) switch
-    {
-        (Config.RewardType.Currency, Config.CASH_ITEM_IDX) => Cash.Value,
-        (Config.RewardType.Currency, Config.HOTDOG_ITEM_IDX) => Hotdog.Value,
-        (Config.RewardType.Currency, Config.MONEY_ITEM_IDX) => Money.Value,
-        _ => 0,
-    };
+    public void ConsumHotDog(int value) => Currencies.ConsumHotDog(value);
 
-    public void RefreshUICurrency() => (UIMoney.Value, UIHotdog.Value, UICash.Value) = (Money.Value, Hotdog.Value, Cash.Value);
+    public void EarnCash(int value) => Currencies.EarnCash(value);
 
-    /// <summary>Call on entering the event, after the mode has changed. The counters are left to the caller.</summary>
-    public void SyncEventCurrencyData() => ConnectModeCurrencies();
+    public void ConsumCash(int value) => Currencies.ConsumCash(value);
 
-    /// <summary>Call on leaving the event, after the mode has changed.</summary>
-    public void SyncNormalCurrencyData()
-    {
-        ConnectModeCurrencies();
-        (UIMoney.Value, UIHotdog.Value) = (Money.Value, Hotdog.Value);
-    }
+    public void EarnMiniCoin(int value) => Currencies.EarnMiniCoin(value);
 
-    /// <summary>Runs the observers of the stored money again, though its amount is the same.</summary>
-    public void RefreshStoreMoney()
-    {
-        BigInteger amount = StoreMoney.Value;
-        StoreMoney.Value = 0;
-        StoreMoney.Value = amount;
-    }
+    public void ConsumMiniCoin(int value) => Currencies.ConsumMiniCoin(value);
 
-    /// <summary>Replaces the truck's load. It stays part of the stored money until it is delivered.</summary>
-    public void AddInBusMoney(BigInteger value) => InBusMoney = value;
+    /// <inheritdoc cref="Currencies.EernRouletteCoin"/>
+    public void EernRouletteCoin(BigInteger value) => Currencies.EernRouletteCoin(value);
 
-    /// <summary>Delivers the truck's load.</summary>
-    public void RemoveInBusMoney()
-    {
-        BigInteger load = InBusMoney;
-        InBusMoney = 0;
-        EarnMoney(load);
-        ConsumStoreMoney(load);
-        RefreshUICurrency();
-    }
+    /// <inheritdoc cref="Currencies.EernRouletteCoin"/>
+    public void ConsumInGameRouletteCoin(BigInteger value) => Currencies.ConsumInGameRouletteCoin(value);
 
-    private void ChangeMiniCoin(long change)
-    {
-        MiniCoin.AddSaturating(change);
-        Save(SaveDataType.UserData);
-        Badges.Check(NotificationCategory.AbilityLevelPossible);
-    }
+    /// <inheritdoc cref="Currencies.EarnRouletteCoin"/>
+    public void EarnRouletteCoin(BigInteger value) => Currencies.EarnRouletteCoin(value);
 
-    private void ChangeTower(int points, int floors)
-    {
-        IAPPoint += points;
-        IAPTowerStep += floors;
-        Save(SaveDataType.UserData);
-        Badges.Check(NotificationCategory.TowerUpPossible);
-    }
+    /// <inheritdoc cref="Currencies.EarnRouletteCoin"/>
+    public void ConsumeRouletteCoin(BigInteger value) => Currencies.ConsumeRouletteCoin(value);
+
+    public void AddIAPPoint() => Currencies.AddIAPPoint();
+
+    public void StepUpIAPTower() => Currencies.StepUpIAPTower();
+
+    /// <inheritdoc cref="Currencies.GetReward"/>
+    public BigInteger GetReward(int rewardType, int rewardIdx) => Currencies.GetReward(rewardType, rewardIdx);
+
+    public void RefreshUICurrency() => Currencies.RefreshUICurrency();
+
+    /// <inheritdoc cref="Currencies.SyncEventCurrencyData"/>
+    public void SyncEventCurrencyData() => Currencies.SyncEventCurrencyData();
+
+    /// <inheritdoc cref="Currencies.SyncNormalCurrencyData"/>
+    public void SyncNormalCurrencyData() => Currencies.SyncNormalCurrencyData();
+
+    /// <inheritdoc cref="Currencies.RefreshStoreMoney"/>
+    public void RefreshStoreMoney() => Currencies.RefreshStoreMoney();
+
+    /// <inheritdoc cref="Currencies.AddInBusMoney"/>
+    public void AddInBusMoney(BigInteger value) => Currencies.AddInBusMoney(value);
+
+    /// <inheritdoc cref="Currencies.RemoveInBusMoney"/>
+    public void RemoveInBusMoney() => Currencies.RemoveInBusMoney();
 }

@@ -11,8 +11,6 @@ public sealed partial class UserDataSystem
 
     public ReactiveProperty<int> EventMainQuestLv { get; } = new();
 
-    public ReactiveProperty<BigInteger> EvtRouletteCoin { get; } = new();
-
     /// <summary>Seconds until the jackpot retries are refilled.</summary>
     public ReactiveProperty<int> JackpotRetryResetTime { get; } = new();
 

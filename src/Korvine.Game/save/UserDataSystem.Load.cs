@@ -71,7 +71,7 @@ public sealed partial class UserDataSystem
 
     private void ConnectReadOnlyDatas()
     {
-        ConnectModeCurrencies();
+        Currencies.ConnectModeCurrencies();
         Cash.Value = userData.Cash;
         PiggyCash.Value = userData.PiggyCash;
         MiniCoin.Value = userData.MiniCoin;
@@ -98,13 +98,6 @@ public sealed partial class UserDataSystem
         EventMainQuestValue.Value = evtUserData.MainEventQuestValue;
         EventMainQuestLv.Value = evtUserData.MainEventQuestLv;
         EventMode.Connect(stored.Event);
-    }
-
-    /// <summary>Fills the three values that the modes share from the record of the current one.</summary>
-    private void ConnectModeCurrencies()
-    {
-        IPlayerRecord record = Mode.Record;
-        (Money.Value, StoreMoney.Value, Hotdog.Value) = (record.Money, record.StoreMoney, record.Hotdog);
     }
 
     private void EmptyClosedSlot(int slot, string feature)

@@ -4,28 +4,6 @@ namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
 {
-    /// <summary>Of the current mode, like <see cref="StoreMoney"/> and <see cref="Hotdog"/>.</summary>
-    public ReactiveProperty<BigInteger> Money { get; } = new();
-
-    public ReactiveProperty<BigInteger> StoreMoney { get; } = new();
-
-    public ReactiveProperty<int> Hotdog { get; } = new();
-
-    /// <summary>Gems.</summary>
-    public ReactiveProperty<int> Cash { get; } = new();
-
-    public ReactiveProperty<int> MiniCoin { get; } = new();
-
-    /// <summary>Coins of the heart roulette.</summary>
-    public ReactiveProperty<BigInteger> RouletteCoin { get; } = new();
-
-    /// <summary>What the money counter shows: it lags behind <see cref="Money"/> until a flying reward has landed.</summary>
-    public ReactiveProperty<BigInteger> UIMoney { get; } = new();
-
-    public ReactiveProperty<int> UIHotdog { get; } = new();
-
-    public ReactiveProperty<int> UICash { get; } = new();
-
     /// <summary>The stage of the normal game, from 1.</summary>
     public ReactiveProperty<int> StageIdx { get; } = new();
 
@@ -54,11 +32,6 @@ public sealed partial class UserDataSystem
 
     /// <summary>The keys of the finished tutorials.</summary>
     public List<string> Tutorial { get; } = [];
-
-    /// <summary>Points that the package tower can spend.</summary>
-    public int IAPPoint { get => userData.IAPPoint; set => userData.IAPPoint = value; }
-
-    public int IAPTowerStep { get => userData.TowerStep; set => userData.TowerStep = value; }
 
     public int IAPCount { get => userData.InAppCount; set => userData.InAppCount = value; }
 
@@ -107,8 +80,6 @@ public sealed partial class UserDataSystem
     public LiveList<GameNotificationData> GameNotifications => NormalMode.GameNotifications;
 
     public ReactiveProperty<int> InUseBoostToken => NormalMode.InUseBoostToken;
-
-    public BigInteger InBusMoney { get => NormalMode.InBusMoney; set => NormalMode.InBusMoney = value; }
 
     public DateTime LastLoginTime { get => NormalMode.LastLoginTime; set => NormalMode.LastLoginTime = value; }
 }

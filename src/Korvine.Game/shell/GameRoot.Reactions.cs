@@ -9,7 +9,8 @@ public sealed partial class GameRoot
 {
     protected override void OnCreate()
     {
-        UserData.MoneyFellShort.Subscribe(_ => ToastMessagePopup.Open("str_toast_title_nomoney", "str_toast_desc_nomoney"))
+        UserData.Currencies.MoneyFellShort
+            .Subscribe(_ => ToastMessagePopup.Open("str_toast_title_nomoney", "str_toast_desc_nomoney"))
             .AddTo(UntilDestroyed);
         UserData.DrawsOwed.Subscribe(draw =>
                 PopupGacha.OpenReward(draw.Cards, draw.DrawAgain, () => UserData.EarnPiggyCash(Screen.Rect.Center)))

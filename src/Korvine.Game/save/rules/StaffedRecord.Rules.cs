@@ -52,7 +52,7 @@ public abstract partial class StaffedRecord
         if (isAffordable)
             User.ConsumMoney(price);
         else
-            User.AnnounceMoneyShort();
+            User.Currencies.AnnounceMoneyShort();
         return isAffordable;
     }
 
