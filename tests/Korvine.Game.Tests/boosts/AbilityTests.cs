@@ -1,18 +1,15 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class AbilityTests : IDisposable
+public sealed class AbilityTests : GameFixture
 {
     private const int Entrance = 31101;
     private const int Lathe = 25;
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials().JumpToStage(6);
+    public AbilityTests() => Running.JumpToStage(6);
 
     private static BigInteger DoorValue => Root.RoomData(Entrance)!.BuffedStep(30)!.ObjectValue;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void LevelsTakeEffectAndAResetRefundsThemExactly()
@@ -22,22 +19,22 @@ public sealed class AbilityTests : IDisposable
         User.AbilityData.Add(new AbilityData { AbilityIdx = Lathe, AbilityLv = 1 });
         ItemAbility row = Open().Rows[0];
         for (int level = 1; level <= 3; level++)
-            game.Driver.Click(row.lvUpBtn.Node);
+            Driver.Click(row.lvUpBtn.Node);
         Assert.Equal((5, plain * 190 / 100, false), (User.MiniCoin.Value, DoorValue, row.lvUpBtn.Interactable));
-        Assert.Contains("m_spend_ability stage=006 season=000 quantity=30 ref=1", game.Reported());
+        Assert.Contains("m_spend_ability stage=006 season=000 quantity=30 ref=1", Running.Reported());
 
-        game.Driver.Click("PopupAbility/ResetBtn");
-        game.WaitFor<PopupAbilityReset>();
-        game.Driver.Click("PopupAbilityReset/ResetBtn");
+        Driver.Click("PopupAbility/ResetBtn");
+        Running.WaitFor<PopupAbilityReset>();
+        Driver.Click("PopupAbilityReset/ResetBtn");
         Assert.Equal((99, 2), (User.Cash.Value, User.AbilityData.Count));
 
-        game.Host.Run(1);
+        Running.Host.Run(1);
         UI.CloseUI<PopupInsufficient>();
         User.EarnCash(1);
-        game.Driver.ClickWhenReady("PopupAbilityReset/ResetBtn");
+        Driver.ClickWhenReady("PopupAbilityReset/ResetBtn");
         Assert.Equal((plain, "Lv.0"), (DoorValue, TextOf(row, "titleText")[..4]));
-        game.Kill();
-        game.Launch().Host.RunUntil(() => User.StageIdx.Value == 6);
+        Running.Kill();
+        Running.Launch().Host.RunUntil(() => User.StageIdx.Value == 6);
         Assert.Equal((80 + 20, 0, 0), (User.MiniCoin.Value, User.Cash.Value, User.AbilityData.Count));
     }
 
@@ -46,8 +43,8 @@ public sealed class AbilityTests : IDisposable
     {
         User.Cash.Value = 500;
         Open();
-        game.Driver.Click("PopupAbility/ResetBtn");
-        game.Driver.ClickWhenReady("PopupAbilityReset/ResetBtn");
+        Driver.Click("PopupAbility/ResetBtn");
+        Driver.ClickWhenReady("PopupAbilityReset/ResetBtn");
         Assert.Equal(500, User.Cash.Value);
     }
 
@@ -71,7 +68,7 @@ public sealed class AbilityTests : IDisposable
 
     private PopupAbility Open()
     {
-        game.Driver.ClickWhenReady("SharedBtn");
-        return game.WaitFor<PopupAbility>();
+        Driver.ClickWhenReady("SharedBtn");
+        return Running.WaitFor<PopupAbility>();
     }
 }

@@ -1,17 +1,14 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 using static Korvine.Game.PopupShop;
 
 namespace Korvine.Game.Tests;
 
-public sealed class ReceiptTests : IDisposable
+public sealed class ReceiptTests : GameFixture
 {
     private const int StarterKit = 70101;
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials().JumpToStage(8);
-
-    public void Dispose() => game.Dispose();
+    public ReceiptTests() => Running.JumpToStage(8);
 
     /// <summary>
     /// Whatever was bought is granted and saved at once, shown in the reward popup, and reaches the HUD's counters only when
@@ -27,15 +24,15 @@ public sealed class ReceiptTests : IDisposable
     [InlineData("card offer")]
     public void EveryPurchaseShowsWhatItGave(string purchase)
     {
-        game.Host.Run(1);
+        Running.Host.Run(1);
         UI.ClosePopupAll();
         int gems = User.Cash.Value;
         (string[] shown, int gemsGiven) = Buy(purchase);
 
-        PopupReward receipt = game.WaitFor<PopupReward>();
+        PopupReward receipt = Running.WaitFor<PopupReward>();
         Assert.Equal(shown, Shown(receipt));
         Assert.Equal((gems + gemsGiven, gems), (User.Cash.Value, User.UICash.Value));
-        game.TakeReceipt();
+        Running.TakeReceipt();
         Assert.Equal(gems + gemsGiven, User.UICash.Value);
         Assert.False(UI.IsShowing<PopupReward>());
     }
@@ -60,40 +57,40 @@ public sealed class ReceiptTests : IDisposable
                 {
                     ShopCurrencyData pack = Tables.Get<ShopCurrency>().GetData(80302);
                     int amount = pack.IsFirstPurchase ? pack.first_currency_value : pack.currency_value;
-                    game.OpenShop(ShopTab.Currency);
-                    game.Driver.ClickWhenReady("Pack80302/PurchaseBtn");
+                    Running.OpenShop(ShopTab.Currency);
+                    Driver.ClickWhenReady("Pack80302/PurchaseBtn");
                     return ([Amount(new Reward(Config.RewardType.Currency, pack.reward_idx, amount))], amount);
                 }
 
             case "package":
                 {
-                    game.OfferPackages(StarterKit)[0].PackagedRewardGroup = 701013;
-                    game.Open<PopupPackage>(popup => popup.Set(StarterKit));
-                    game.Driver.ClickWhenReady("package/PurchaseBtn");
+                    Running.OfferPackages(StarterKit)[0].PackagedRewardGroup = 701013;
+                    Running.Open<PopupPackage>(popup => popup.Set(StarterKit));
+                    Driver.ClickWhenReady("package/PurchaseBtn");
                     Reward[] contents = PackageContents.Of(701013);
                     return ([.. contents.Select(Amount)], GemsIn(contents));
                 }
 
             case "VIP":
-                game.Open<PopupVip>(popup => popup.Init(false));
-                game.Driver.ClickWhenReady("vip/PurchaseBtn");
+                Running.Open<PopupVip>(popup => popup.Init(false));
+                Driver.ClickWhenReady("vip/PurchaseBtn");
                 return ([Loc.Text("str_vip_forever")], 0);
 
             case "piggy bank":
                 {
                     int saved = Define.Value("piggy_bank_active");
                     User.AddPiggyCash(saved);
-                    game.Open<PopupPiggyBank>();
-                    game.Driver.ClickWhenReady("PopupPiggyBank/PurchaseBtn");
+                    Running.Open<PopupPiggyBank>();
+                    Driver.ClickWhenReady("PopupPiggyBank/PurchaseBtn");
                     return ([Amount(new Reward(Config.RewardType.Currency, Config.CASH_ITEM_IDX, saved))], saved);
                 }
 
             case "free daily package":
                 {
-                    game.Driver.ClickWhenReady("DailyPackageBtn");
-                    game.Host.Run(1);
-                    game.Driver.ClickWhenReady("AdsBtn");
-                    game.WatchAd();
+                    Driver.ClickWhenReady("DailyPackageBtn");
+                    Running.Host.Run(1);
+                    Driver.ClickWhenReady("AdsBtn");
+                    Running.WatchAd();
                     ShopPackageData free = DailyPackages.Singles.First(DailyPackages.IsFree);
                     Reward[] contents = PackageContents.Of(free.reward_group[0]);
                     return ([.. contents.Select(Amount)], GemsIn(contents));
@@ -101,10 +98,10 @@ public sealed class ReceiptTests : IDisposable
 
             case "premium pass":
                 {
-                    game.EnterEvent().Host.Run(1);
+                    Running.EnterEvent().Host.Run(1);
                     UI.ClosePopupAll();
-                    game.Open<PopupEventPremiumPassInfo>();
-                    game.Driver.ClickWhenReady("PremiumPassBtn");
+                    Running.Open<PopupEventPremiumPassInfo>();
+                    Driver.ClickWhenReady("PremiumPassBtn");
                     EventPass pass = Tables.Get<EventPass>();
                     Reward[] bonuses = [.. pass.Gifts.Append(pass.DailyTickets).Select(bonus => (Reward)bonus)];
                     return ([Loc.Text("str_event_premium_pass"), .. bonuses.Select(Amount)], 0);
@@ -112,11 +109,11 @@ public sealed class ReceiptTests : IDisposable
 
             default:
                 {
-                    game.StockShop(inEvent: false).OpenShop(ShopTab.Chest);
+                    Running.StockShop(inEvent: false).OpenShop(ShopTab.Chest);
                     int card = User.ShopData.randomCardData.itemIdx1;
                     User.SetReward(Config.RewardType.Card, card, 1, refreshHUD: true);
                     User.EarnHotDog(Tables.Get<Card>().GetData(card).hotdog_price);
-                    game.Driver.ClickWhenReady("Offer1/BuyBtn");
+                    Driver.ClickWhenReady("Offer1/BuyBtn");
                     return (["x1"], 0);
                 }
         }

@@ -1,19 +1,14 @@
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class ShopSystemTests : IDisposable
+public sealed class ShopSystemTests : GameFixture
 {
     private const int Starter = 70101;
-
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
 
     private static ShopSystem Shop => Root.ShopSystem;
 
     private static int[] Offered => [.. User.Mode.ShopData.packageDatas.Select(package => package.PackageIdx)];
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(4, "", new int[0])]
@@ -24,13 +19,13 @@ public sealed class ShopSystemTests : IDisposable
     {
         foreach (string product in bought.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             Shop.InappPurchase(product, 0, null);
-        game.JumpToStage(stage).KillAndRestart();
+        Running.JumpToStage(stage).KillAndRestart();
 
         Assert.Equal(expected, Offered);
         Assert.All(User.ShopData.packageDatas, package => Assert.True(package.RemainTimeProperty.Value > 7000));
         Assert.Equal(
             expected.Count(idx => idx != ShopSystem.VipPackageIdx),
-            game.Reported().Count(line => line.StartsWith("m_popup_inapp")));
+            Running.Reported().Count(line => line.StartsWith("m_popup_inapp")));
     }
 
     [Fact]
@@ -58,23 +53,23 @@ public sealed class ShopSystemTests : IDisposable
     {
         var package = new PackageData { PackageIdx = 80001, StartTime = Now };
         User.ShopData.packageDatas.Add(package);
-        game.Host.StayAway(Now.Date.AddDays(1).AddHours(hourTaken).AddMinutes(1) - Now);
+        Running.Host.StayAway(Now.Date.AddDays(1).AddHours(hourTaken).AddMinutes(1) - Now);
         package.BuyPackage();
-        game.Host.Run(5);
+        Running.Host.Run(5);
         Assert.InRange(hoursLeft * 3600 - package.RemainTimeProperty.Value, 62, 68);
     }
 
     [Fact]
     public void EventLevelsOpenTheirPackagesAlsoAfterAReload()
     {
-        game.WaitForEvent();
+        Running.WaitForEvent();
         Assert.True(User.Reset(0));
-        game.WaitForReload();
-        game.Host.Run(2);
+        Running.WaitForReload();
+        Running.Host.Run(2);
         Assert.True(User.ShopData.randomCardData.FBRemainTimeProperty.Value < 1);
 
         InGame.StartEventGame();
-        game.WaitForMap();
+        Running.WaitForMap();
         User.SetEventMainQuest(1, 0);
         User.EvtRouletteData.Level++;
         Assert.Equal([79101, 79201], Offered);
@@ -83,7 +78,7 @@ public sealed class ShopSystemTests : IDisposable
     [Fact]
     public void CardOffersOpenWithTheThirdEventCardAndRenewAtNoonAndMidnight()
     {
-        game.EnterEvent();
+        Running.EnterEvent();
         RandomCardData offers = User.EvtShopData.randomCardData;
         foreach (CardData card in Tables.Get<Card>().DataList.Where(card => card.shop_ratio != 0).Take(3))
         {
@@ -92,8 +87,8 @@ public sealed class ShopSystemTests : IDisposable
         }
 
         Assert.Equal(Now.Date.AddHours(12), offers.creatTime);
-        game.Host.StayAway(offers.creatTime - Now);
-        game.Host.Run(2);
+        Running.Host.StayAway(offers.creatTime - Now);
+        Running.Host.Run(2);
         Assert.Equal(Now.Date.AddDays(1), offers.creatTime);
     }
 
@@ -102,11 +97,11 @@ public sealed class ShopSystemTests : IDisposable
     [InlineData(ShopSystem.EventPassPremiumProduct, true)]
     public void APassOutlivesAKillButNotItsSeason(string product, bool isPremium)
     {
-        game.EnterEvent();
+        Running.EnterEvent();
         Shop.InappPurchase(product, 0, () => User.EarnCash(7));
         var gems = User.Cash.Value;
-        game.Host.Step();
-        game.KillAndRestart();
+        Running.Host.Step();
+        Running.KillAndRestart();
         Assert.Equal((!isPremium, isPremium, gems), (Shop.EventPass, Shop.EventPassPremium, User.Cash.Value));
 
         Shop.InappPurchase(product, 0, null);
@@ -121,10 +116,10 @@ public sealed class ShopSystemTests : IDisposable
     public void AShortageLeadsToTheShopOnlyByItsButton(int missing, string button, string title)
     {
         bool went = false;
-        game.Open<PopupInsufficient>(popup => popup.Set(missing, () => went = true));
-        Assert.Equal(title, game.Driver.TextOf("PopupInsufficient/Title"));
-        game.Driver.Click("PopupInsufficient/" + button);
-        game.Host.Run(1);
+        Running.Open<PopupInsufficient>(popup => popup.Set(missing, () => went = true));
+        Assert.Equal(title, Driver.TextOf("PopupInsufficient/Title"));
+        Driver.Click("PopupInsufficient/" + button);
+        Running.Host.Run(1);
 
         Assert.Equal(button == "GotoShopBtn", went);
         Assert.Equal(went ? PopupShop.ShopTab.Currency : null, UI.GetUI<PopupShop>()?.defaultOpenTab);

@@ -1,28 +1,24 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class ItemCardTests : IDisposable
+public sealed class ItemCardTests : GameFixture
 {
     // Its levels open at 1, 3, 6 and 10 spare copies.
     private const int Marmalade = 41101;
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
     private readonly ItemCard cell;
 
     public ItemCardTests()
     {
-        var holder = new Node("Holder", game.Host.Scene.Root);
+        var holder = new Node("Holder", Running.Host.Scene.Root);
         holder.Add(new Canvas { Layer = SortingLayer.Top });
-        cell = game.Host.Scene.Templates.Get("kit/Card").Instantiate<ItemCard>(holder);
+        cell = Running.Host.Scene.Templates.Get("kit/Card").Instantiate<ItemCard>(holder);
     }
 
     private string Progress => $"Lv.{Text("CardLevel")} {Text("CardExp")}{Text("CardMaxExp")}";
 
     private float Fill => cell.Node.Find("CardExpSlider")!.Require<Image>().FillAmount;
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(0, 0, "Lv.0 0/1", 0, false)]
@@ -32,14 +28,14 @@ public sealed class ItemCardTests : IDisposable
     public void ShowsTheCopiesWithinTheCurrentStep(int level, int spare, string progress, float fill, bool ready)
     {
         if (level > 0)
-            game.GiveCard(Marmalade, level, spare);
+            Running.GiveCard(Marmalade, level, spare);
         var taps = new List<int>();
         cell.Init(Marmalade, btnEnabled: true);
         cell.SetItemListener(taps.Add);
-        game.Host.Step();
-        game.Driver.ClickAt(cell.Node.WorldPosition);
+        Running.Host.Step();
+        Driver.ClickAt(cell.Node.WorldPosition);
 
-        Assert.Equal((progress, fill, ready), (Progress, Fill, game.Driver.IsShown("Holder/EnableUpgradeObj")));
+        Assert.Equal((progress, fill, ready), (Progress, Fill, Driver.IsShown("Holder/EnableUpgradeObj")));
         Assert.Equal(level == 0, cell.DimEnabled);
         Assert.Equal(level == 0 ? [] : [Marmalade], taps);
     }
@@ -47,7 +43,7 @@ public sealed class ItemCardTests : IDisposable
     [Fact]
     public void OnlyCopiesAboveTheLevelsThresholdCanBePicked()
     {
-        game.GiveCard(Marmalade, level: 4, spare: 8);
+        Running.GiveCard(Marmalade, level: 4, spare: 8);
         cell.Init(Marmalade, btnEnabled: true);
 
         Assert.Equal((true, true, false), (cell.CountingSelect(), cell.CountingSelect(), cell.CountingSelect()));
@@ -63,13 +59,13 @@ public sealed class ItemCardTests : IDisposable
         cell.Init(Marmalade, btnEnabled: false);
         cell.SetGachaStyle(3);
         cell.StartGachaAni(3);
-        game.Host.Run(1.1f);
+        Running.Host.Run(1.1f);
         Assert.Equal(("Lv.1 2/1", 1f, false), (Progress, Fill, cell.DimEnabled));
-        Assert.True(game.Driver.IsShown("Holder/CardExp"));
+        Assert.True(Driver.IsShown("Holder/CardExp"));
 
         cell.StartGachaAni(9);
         cell.Init(Marmalade, btnEnabled: false);
-        game.Host.Run(1.1f);
+        Running.Host.Run(1.1f);
         Assert.Equal(("Lv.0 0/1", 0f), (Progress, Fill));
     }
 

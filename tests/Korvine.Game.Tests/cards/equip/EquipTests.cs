@@ -1,10 +1,9 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class EquipTests : IDisposable
+public sealed class EquipTests : GameFixture
 {
     private const int StageWithThreeSlots = 15;
     private const int Door = 31101;
@@ -21,13 +20,7 @@ public sealed class EquipTests : IDisposable
     private const int Dusty = 43102;
     private const int Tenon = 43201;
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    private Driver Driver => game.Driver;
-
     private string[] Preview => [Driver.TextOf("earnText"), Driver.TextOf("speedText"), Driver.TextOf("priceText")];
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(0, 0)]
@@ -38,7 +31,7 @@ public sealed class EquipTests : IDisposable
         if (ability > 0)
             User.AbilityData.Add(new AbilityData { AbilityIdx = SawmillAbility, AbilityLv = ability });
         Begin(StageWithThreeSlots, Splinter, Maple, Tenon);
-        game.OpenManagers(Sawmill);
+        Running.OpenManagers(Sawmill);
         Assert.Equal(Stats(Room(Sawmill).CurUpgradeInfo), Preview);
         Assert.True(Driver.IsShown("unAutoObj"));
         Assert.False(Driver.IsShown("earnBonusText"));
@@ -51,8 +44,8 @@ public sealed class EquipTests : IDisposable
 
         Assert.Equal(promised, Stats(Room(Sawmill).CurUpgradeInfo));
         Assert.True(Room(Sawmill).getSlot(0)!.isAuto);
-        Assert.Contains("m_automate_layer stage=015 season=000 layer=1", game.Reported());
-        game.KillAndRestart();
+        Assert.Contains("m_automate_layer stage=015 season=000 layer=1", Running.Reported());
+        Running.KillAndRestart();
         Assert.Equal([Maple, Tenon, Splinter], Staff(Sawmill));
     }
 
@@ -61,16 +54,16 @@ public sealed class EquipTests : IDisposable
     {
         Begin(3);
         User.SetReward(Config.RewardType.Currency, Config.CASH_ITEM_IDX, 100, refreshHUD: true);
-        PopupEquipCard popup = game.OpenManagers(Sawmill);
+        PopupEquipCard popup = Running.OpenManagers(Sawmill);
         Driver.Click("immediatelyList/BuyBtn");
         Driver.ClickWhenReady("hireBtn");
         for (int i = 0; i < 3 && UI.GetOpenPopupLastUI() != popup; i++)
         {
-            game.Host.Run(2);
+            Running.Host.Run(2);
             Driver.Tap(Key.Escape);
         }
 
-        game.Host.Run(1);
+        Running.Host.Run(1);
         Assert.False(Driver.IsShown("LockObj"));
         Choose(Dovetail);
         Apply();
@@ -81,7 +74,7 @@ public sealed class EquipTests : IDisposable
     public void EachSpecialistBringsTheSetsCloser()
     {
         Begin(StageWithThreeSlots, Splinter, Maple, Sequoia);
-        game.OpenManagers(Sawmill);
+        Running.OpenManagers(Sawmill);
         (int, bool, bool)[] steps = [(Maple, false, false), (Splinter, true, false), (Sequoia, true, true)];
         foreach ((int card, bool first, bool second) in steps)
         {
@@ -99,19 +92,19 @@ public sealed class EquipTests : IDisposable
     {
         Begin(StageWithThreeSlots, Dovetail, Dusty, Tenon);
         Employ(Lathe, Dovetail, Dusty, Tenon);
-        game.OpenManagers(Sawmill);
+        Running.OpenManagers(Sawmill);
         Choose(Tenon, Dovetail);
 
         Driver.Click("ApplyBtn");
         Driver.ClickWhenReady("changeBtn");
-        Driver.Click(game.WaitFor<PopupCardChange>().closeBtn!.Node);
+        Driver.Click(Running.WaitFor<PopupCardChange>().closeBtn!.Node);
         Assert.Equal([Dovetail, Dusty, Tenon], Staff(Lathe));
         Assert.Empty(Staff(Sawmill));
 
         Driver.ClickWhenReady("ApplyBtn");
         Driver.ClickWhenReady("changeBtn");
         Driver.ClickWhenReady("changeBtn");
-        game.WaitForManagers();
+        Running.WaitForManagers();
         Assert.Equal([Tenon, Dovetail], Staff(Sawmill));
         Assert.Equal([Dusty], Staff(Lathe));
         Assert.Equal(Dusty, Room(Lathe).getJailer(0)!.JailerIdx);
@@ -125,7 +118,7 @@ public sealed class EquipTests : IDisposable
     {
         Begin(3, Maple);
         Employ(Sawmill, Maple);
-        PopupEquipCard popup = game.OpenManagers(Sawmill);
+        PopupEquipCard popup = Running.OpenManagers(Sawmill);
         Driver.Click(popup.GetEquipCardItem(0)!.cardItem.Node);
         Driver.Click("UnEquipBtn");
         Driver.Click(popup.closeBtn!.Node);
@@ -141,7 +134,7 @@ public sealed class EquipTests : IDisposable
     {
         Begin(6, Maple, Splinter);
         Employ(Sawmill, Maple, Splinter);
-        PopupEquipCard popup = game.OpenManagers(Sawmill);
+        PopupEquipCard popup = Running.OpenManagers(Sawmill);
         Driver.Click("UnEquipAllBtn");
         Choose(Splinter, Maple);
         Driver.Click(popup.closeBtn!.Node);
@@ -160,9 +153,11 @@ public sealed class EquipTests : IDisposable
         int[] cards = [Dovetail, Dusty, Splinter, Tenon];
         User.Rebirth = rebirths;
         Begin(stage, cards);
-        game.OpenManagers(Sawmill);
+        Running.OpenManagers(Sawmill);
         Choose([Dovetail, .. cards]);
-        Assert.Equal(Loc.Text("str_officer_full"), game.WaitFor<ToastMessagePopup>().Node.Find("Context")!.Require<Label>().Text);
+        Assert.Equal(
+            Loc.Text("str_officer_full"),
+            Running.WaitFor<ToastMessagePopup>().Node.Find("Context")!.Require<Label>().Text);
         Apply();
         Assert.Equal(cards[..slots], Staff(Sawmill));
     }
@@ -171,8 +166,8 @@ public sealed class EquipTests : IDisposable
     public void TheListSortsByGradeSkillAndLevel()
     {
         Begin(3, Dovetail, Dusty, Tenon, Maple);
-        game.GiveCard(Dusty, level: 4);
-        PopupEquipCard popup = game.OpenManagers(Sawmill);
+        Running.GiveCard(Dusty, level: 4);
+        PopupEquipCard popup = Running.OpenManagers(Sawmill);
         int[][] orders =
         [
             [Tenon, Maple, Dovetail, Dusty],
@@ -185,9 +180,9 @@ public sealed class EquipTests : IDisposable
         foreach ((int option, int[] order) in orders.Index())
         {
             Driver.Click("sortingDropdown");
-            game.Host.Run(0.3f);
+            Running.Host.Run(0.3f);
             Driver.Click(Driver.Find("sortingList").Children[option]);
-            game.Host.Run(0.3f);
+            Running.Host.Run(0.3f);
             Assert.Equal(order, Enumerable.Range(0, order.Length).Select(i => popup.GetLoadCardItem(i)!.Idx));
         }
     }
@@ -196,13 +191,13 @@ public sealed class EquipTests : IDisposable
     public void AutoEquipPrefersSpecialistsAndThenIdleCards()
     {
         Begin(StageWithThreeSlots, Splinter, Dovetail, Tenon);
-        game.GiveCard(Dusty, level: 2);
+        Running.GiveCard(Dusty, level: 2);
         Employ(Lathe, Tenon);
-        game.OpenManagers(Sawmill);
+        Running.OpenManagers(Sawmill);
         Driver.Click("AutoEquipBtn");
         Driver.Click("ApplyBtn");
         Driver.ClickWhenReady("changeBtn");
-        game.WaitForManagers();
+        Running.WaitForManagers();
         Assert.Equal([Splinter, Dovetail, Tenon], Staff(Sawmill));
         Assert.False(Room(Lathe).isAuto);
     }
@@ -211,11 +206,11 @@ public sealed class EquipTests : IDisposable
     public void AutoEquipWithoutCandidatesKeepsTheSelection()
     {
         Begin(3);
-        game.GiveCard(Dusty, level: 2);
+        Running.GiveCard(Dusty, level: 2);
         Employ(Assembly, Dusty);
-        game.OpenManagers(Assembly);
+        Running.OpenManagers(Assembly);
         Driver.Click("AutoEquipBtn");
-        game.WaitFor<ToastMessagePopup>();
+        Running.WaitFor<ToastMessagePopup>();
         Apply();
         Assert.Equal([Dusty], Staff(Assembly));
     }
@@ -224,13 +219,13 @@ public sealed class EquipTests : IDisposable
     public void TheWelcomeTellsWhatTheManagersDoAndGivesTheScreenBack()
     {
         Begin(StageWithThreeSlots, Maple, Dovetail, Tenon);
-        game.OpenManagers(Sawmill);
+        Running.OpenManagers(Sawmill);
         Choose(Maple, Tenon, Dovetail);
         Driver.Click("ApplyBtn");
         Assert.True(UI.IsLocked);
 
         HashSet<string> toasts = [];
-        game.Host.RunUntil(() =>
+        Running.Host.RunUntil(() =>
         {
             toasts.UnionWith(Scene.Current.Root.GetAllInChildren<ToastMessageSmallPopup>().Where(toast => toast.IsRunning)
                 .Select(toast => toast.Node.GetInChildren<Label>()!.Text));
@@ -240,7 +235,7 @@ public sealed class EquipTests : IDisposable
         // Tenon's discount is no part of the value.
         int value = Root.BuffManager.GetCardBuff(Maple).buffValue * Root.BuffManager.GetCardBuff(Dovetail).buffValue / 100;
         Assert.Equal([$"Value {CardLooks.Factor(value)}", "Specialist: Value x1.3", "Sawmill now runs by itself!"], toasts);
-        game.OpenManagers(Sawmill);
+        Running.OpenManagers(Sawmill);
     }
 
     [Fact]
@@ -249,19 +244,19 @@ public sealed class EquipTests : IDisposable
         const int Penny = 41198;
         const int Clover = 49201;
 
-        game.VisitEventRoulette(theme: 1);
-        game.GiveCard(Penny);
-        game.GiveCard(Clover, level: 5);
+        Running.VisitEventRoulette(theme: 1);
+        Running.GiveCard(Penny);
+        Running.GiveCard(Clover, level: 5);
         Event_Roulette wheel = InGame.GetRoulette()!;
         Driver.Click(wheel.Node.GetInChildren<Jailer>()!.btnJailer.Node);
-        game.WaitFor<PopupEquipCard>();
+        Running.WaitFor<PopupEquipCard>();
         Driver.Click("AutoEquipBtn");
         string[] promised = Preview;
         Apply();
         Assert.Equal([Clover, Penny], User.EvtRouletteData.Cards());
         Assert.Equal(promised, Stats(wheel.CurUpgradeInfo));
 
-        game.OpenManagers(Door);
+        Running.OpenManagers(Door);
         Assert.True(Driver.IsShown("LockObj"));
         Assert.Equal(
             [41151, 41152, 41251, 41351],
@@ -287,15 +282,15 @@ public sealed class EquipTests : IDisposable
 
     private void Begin(int stage, params int[] owned)
     {
-        game.JumpToStage(stage).BuildUp(level: 5);
-        Array.ForEach(owned, card => game.GiveCard(card));
+        Running.JumpToStage(stage).BuildUp(level: 5);
+        Array.ForEach(owned, card => Running.GiveCard(card));
     }
 
-    private void Choose(params int[] cards) => Array.ForEach(cards, game.ChooseManager);
+    private void Choose(params int[] cards) => Array.ForEach(cards, Running.ChooseManager);
 
     private void Apply()
     {
         Driver.Click("ApplyBtn");
-        game.WaitForManagers();
+        Running.WaitForManagers();
     }
 }

@@ -1,18 +1,15 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 using static Korvine.Game.Config;
 
 namespace Korvine.Game.Tests;
 
-public sealed class BoxOpeningTests : IDisposable
+public sealed class BoxOpeningTests : GameFixture
 {
     private const int GoldChest = 60003;
     private const int GoldKey = 50002;
     private const int GemPrice = 60;
     private const int NormalCards = 1001;
-
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
 
     private static int Copies => User.Mode.ManagerData.Sum(card => card.ManagerCount + 1);
 
@@ -24,22 +21,20 @@ public sealed class BoxOpeningTests : IDisposable
     private static Dictionary<int, int> InBox =>
         UI.GetUI<PopupGacha>()!.RandomGroupDatas.ToDictionary(line => line.Idx, line => (int)line.Count);
 
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Single_draws_spend_keys_then_gems_until_neither_is_left()
     {
         OpenChest(keys: 1, gems: GemPrice);
-        game.Driver.Click("Chest/OneTryBtn");
-        game.SkipToBoxSummary();
+        Driver.Click("Chest/OneTryBtn");
+        Running.SkipToBoxSummary();
         Assert.Equal((0, GemPrice), Purse);
 
         int first = InBox.Values.Sum();
-        game.Driver.Click("PopupGacha/retryCashBtn");
+        Driver.Click("PopupGacha/retryCashBtn");
         Assert.True(InBox.Values.Sum() > first);
-        Assert.Equal($"{InBox.Values.Sum() - first}", game.Driver.TextOf("PopupGacha/gachaCnt"));
-        game.SkipToBoxSummary();
-        Assert.False(game.Driver.IsShown("PopupGacha/retryCashBtn"));
+        Assert.Equal($"{InBox.Values.Sum() - first}", Driver.TextOf("PopupGacha/gachaCnt"));
+        Running.SkipToBoxSummary();
+        Assert.False(Driver.IsShown("PopupGacha/retryCashBtn"));
         Assert.Equal(((0, 0), 0), (Purse, Copies));
 
         Dictionary<int, int> shown = InBox;
@@ -47,34 +42,34 @@ public sealed class BoxOpeningTests : IDisposable
         Assert.Equal(shown, Inventory);
         Assert.Equal(
             ["used=1 idx=60003 count=1", "used=0 idx=60003 count=1", "quantity=60 ref=chest_60003"],
-            game.Reported().Where(line => line.Contains("60003")).Select(line => line.Split(' ', 4)[3]));
+            Running.Reported().Where(line => line.Contains("60003")).Select(line => line.Split(' ', 4)[3]));
     }
 
     [Fact]
     public void Ten_draws_are_sold_once_and_revealed_one_by_one()
     {
         OpenChest(keys: 9, gems: 20 * GemPrice);
-        Node ten = game.Driver.Find("Chest/TenTryBtn");
-        ten.Require<Button>().Clicked += game.Driver.Find("Chest/OneTryBtn").Require<Button>().Invoke;
-        game.Driver.Click(ten);
+        Node ten = Driver.Find("Chest/TenTryBtn");
+        ten.Require<Button>().Clicked += Driver.Find("Chest/OneTryBtn").Require<Button>().Invoke;
+        Driver.Click(ten);
         Assert.Equal((9, 10 * GemPrice), Purse);
 
-        game.WaitFor<PopupGacha>();
+        Running.WaitFor<PopupGacha>();
         Dictionary<int, int> shown = InBox;
         Assert.InRange(shown.Values.Sum(), 10, 30);
         for (int left = shown.Values.Sum() - 1; left >= 0; left--)
         {
-            game.TapBox();
+            Running.TapBox();
             // The count and the call to tap show only while copies are left.
-            Assert.Equal(left > 0, game.Driver.IsShown("PopupGacha/Left"));
-            Assert.Equal(left > 0, game.Driver.IsShown("PopupGacha/Hint/Words"));
+            Assert.Equal(left > 0, Driver.IsShown("PopupGacha/Left"));
+            Assert.Equal(left > 0, Driver.IsShown("PopupGacha/Hint/Words"));
             if (left > 0)
-                Assert.Equal($"{left}", game.Driver.TextOf("PopupGacha/gachaCnt"));
+                Assert.Equal($"{left}", Driver.TextOf("PopupGacha/gachaCnt"));
         }
 
-        game.TapBox();
+        Running.TapBox();
         Assert.Equal(PopupGacha.BoxState.End, UI.GetUI<PopupGacha>()!.boxState);
-        game.SkipToBoxSummary();
+        Running.SkipToBoxSummary();
         Collect();
         Assert.Equal(shown, Inventory);
         Assert.False(UI.IsShowing<PopupChest>());
@@ -84,8 +79,8 @@ public sealed class BoxOpeningTests : IDisposable
     public void A_chest_that_cannot_be_paid_takes_and_draws_nothing()
     {
         OpenChest(keys: 9, gems: 10 * GemPrice - 1);
-        game.Driver.Click("Chest/TenTryBtn");
-        game.Host.Run(1);
+        Driver.Click("Chest/TenTryBtn");
+        Running.Host.Run(1);
         Assert.Equal((9, 10 * GemPrice - 1), Purse);
         Assert.Empty(User.Owed.DueTickets());
         Assert.True(UI.IsShowing<PopupChest>());
@@ -97,18 +92,18 @@ public sealed class BoxOpeningTests : IDisposable
     public void A_kill_in_the_middle_of_a_reveal_leaves_the_cards_exactly_once(bool inEvent)
     {
         if (inEvent)
-            game.JumpToStage(12).EnterEvent();
+            Running.JumpToStage(12).EnterEvent();
         OpenChest(keys: 10, gems: 0, inEvent ? 69003 : GoldChest);
-        game.Driver.Click("Chest/TenTryBtn");
-        game.TapBox();
+        Driver.Click("Chest/TenTryBtn");
+        Running.TapBox();
         Dictionary<int, int> shown = InBox;
 
         for (int kill = 0; kill < 2; kill++)
         {
-            game.KillAndRestart();
+            Running.KillAndRestart();
             if (inEvent && !GameRoot.isEventMode)
-                game.EnterEvent();
-            game.Host.Run(0.1f);
+                Running.EnterEvent();
+            Running.Host.Run(0.1f);
             Assert.Equal(shown, Inventory);
             Assert.Equal(0, Purse.Keys);
         }
@@ -119,14 +114,14 @@ public sealed class BoxOpeningTests : IDisposable
     {
         Reward(draws: 2);
         Reward(draws: 3);
-        game.SkipToBoxSummary();
+        Running.SkipToBoxSummary();
         Assert.Equal(2, InBox.Values.Sum());
-        Assert.False(game.Driver.IsShown("PopupGacha/retryADBtn"));
+        Assert.False(Driver.IsShown("PopupGacha/retryADBtn"));
 
         Collect();
         Assert.Equal((2, 3), (Copies, InBox.Values.Sum()));
-        game.Driver.Tap(Key.Escape);
-        game.Host.Run(1);
+        Driver.Tap(Key.Escape);
+        Running.Host.Run(1);
         Assert.Equal(5, Copies);
     }
 
@@ -135,28 +130,28 @@ public sealed class BoxOpeningTests : IDisposable
     [InlineData(true)]
     public void The_extra_draw_is_given_once_and_fills_the_gauge(bool vip)
     {
-        game.JumpToStage(6);
+        Running.JumpToStage(6);
         Root.ShopSystem.VIP = vip;
         User.QuestRewardCnt = AdRewardBar.Length - 1;
         int gems = User.Cash.Value;
         Reward(draws: 2);
-        game.SkipToBoxSummary();
-        Assert.Equal(!vip, game.Driver.IsShown("PopupGacha/closeBtn"));
+        Running.SkipToBoxSummary();
+        Assert.Equal(!vip, Driver.IsShown("PopupGacha/closeBtn"));
 
-        game.Driver.Click(vip ? "PopupGacha/retryVipBtn" : "PopupGacha/retryADBtn");
+        Driver.Click(vip ? "PopupGacha/retryVipBtn" : "PopupGacha/retryADBtn");
         if (!vip)
-            game.SkipAd();
-        game.SkipToBoxSummary();
-        Assert.False(game.Driver.IsShown("PopupGacha/retryVipBtn"));
+            Running.SkipAd();
+        Running.SkipToBoxSummary();
+        Assert.False(Driver.IsShown("PopupGacha/retryVipBtn"));
 
-        game.Driver.ClickWhenReady("PopupGacha/closeBtn");
-        game.Driver.Tap(Key.Escape);
-        game.Host.RunUntil(() => !UI.IsShowing<PopupGacha>());
-        game.Host.Run(0.1f);
-        game.KillAndRestart();
+        Driver.ClickWhenReady("PopupGacha/closeBtn");
+        Driver.Tap(Key.Escape);
+        Running.Host.RunUntil(() => !UI.IsShowing<PopupGacha>());
+        Running.Host.Run(0.1f);
+        Running.KillAndRestart();
         Assert.Equal((4, 0, 1), (Copies, User.QuestRewardCnt, User.AccQuestRewardCnt));
         Assert.Equal(gems + Define.Value("ads_double_reward_value"), User.Cash.Value);
-        Assert.EndsWith("view=2", Assert.Single(game.Reported(), line => line.StartsWith("m_quest_reward_ads_2")));
+        Assert.EndsWith("view=2", Assert.Single(Running.Reported(), line => line.StartsWith("m_quest_reward_ads_2")));
     }
 
     [Theory]
@@ -170,7 +165,7 @@ public sealed class BoxOpeningTests : IDisposable
         gauge.OnEndAction = () => ended = true;
         gauge.GetActionStart();
         Assert.Equal(atOnce, ended);
-        Assert.EndsWith($" {left}", game.Driver.TextOf("AdRewardBar/adCnt"));
+        Assert.EndsWith($" {left}", Driver.TextOf("AdRewardBar/adCnt"));
     }
 
     [Fact]
@@ -196,12 +191,12 @@ public sealed class BoxOpeningTests : IDisposable
     {
         User.Mode.GetOrAddItem(GoldKey).SetCnt(keys);
         User.Cash.Value = gems;
-        game.Open<PopupChest>(popup => popup.Set(chestIdx));
+        Running.Open<PopupChest>(popup => popup.Set(chestIdx));
     }
 
     private void Collect()
     {
-        game.Driver.ClickWhenReady("PopupGacha/closeBtn");
-        game.Host.Run(1);
+        Driver.ClickWhenReady("PopupGacha/closeBtn");
+        Running.Host.Run(1);
     }
 }

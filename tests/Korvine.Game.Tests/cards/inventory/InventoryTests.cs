@@ -1,43 +1,38 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class InventoryTests : IDisposable
+public sealed class InventoryTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void OwnedCardsComeFirstByGradeLevelAndIdAndAreSortedAgainAfterTheDetails()
     {
-        game.GiveCard(43101);
-        game.GiveCard(41101);
-        game.GiveCard(42101, level: 2);
-        game.GiveCard(42201);
+        Running.GiveCard(43101);
+        Running.GiveCard(41101);
+        Running.GiveCard(42101, level: 2);
+        Running.GiveCard(42201);
         PopupCardInventory inventory = OpenBuilt();
         CardData[] cards = Listed(inventory);
 
         Assert.Equal([42201, 42101, 41101, 43101], cards[..4].Select(card => card.idx));
         Assert.Equal(4, cards[4].grade);
         Assert.DoesNotContain(cards, card => card.open_type == CardData.EventOnly);
-        Assert.Equal($"4/{cards.Length}", game.Driver.TextOf("PopupCardInventory/Count/Value"));
+        Assert.Equal($"4/{cards.Length}", Driver.TextOf("PopupCardInventory/Count/Value"));
 
-        game.GiveCard(43101, level: 3);
-        game.Driver.Click(inventory.Node.GetInChildren<ItemCard>()!.Node);
-        game.Host.Run(1);
+        Running.GiveCard(43101, level: 3);
+        Driver.Click(inventory.Node.GetInChildren<ItemCard>()!.Node);
+        Running.Host.Run(1);
         UI.CloseUI<PopupCardUpgrade>();
-        game.Host.Run(1);
+        Running.Host.Run(1);
         Assert.Equal(43101, Listed(inventory)[1].idx);
     }
 
     [Fact]
     public void TheEventListsItsOwnDispatchersAndNoNormalOnlyCard()
     {
-        game.BeginStage(8, money: 0);
-        game.EnterEvent();
+        Running.BeginStage(8, money: 0);
+        Running.EnterEvent();
         int theme = Tables.Get<EventInfo>().GetData(Root.EventManager.current_opend_event_idx).theme;
         CardData[] cards = Listed(OpenBuilt());
 
@@ -48,19 +43,19 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void ClosingInTheMiddleOfTheBuildLosesNoCard()
     {
-        PopupCardInventory inventory = game.Open<PopupCardInventory>();
+        PopupCardInventory inventory = Running.Open<PopupCardInventory>();
         int early = Listed(inventory).Length;
         inventory.HideImmediately();
 
         CardData[] cards = Listed(OpenBuilt());
         Assert.True(early < cards.Length);
-        Assert.Equal($"0/{cards.Distinct().Count()}", game.Driver.TextOf("PopupCardInventory/Count/Value"));
+        Assert.Equal($"0/{cards.Distinct().Count()}", Driver.TextOf("PopupCardInventory/Count/Value"));
     }
 
     [Fact]
     public void RebirthBonusesAreListedForRoomManagersOnly()
     {
-        PopupRebirthInfo popup = game.Open<PopupRebirthInfo>(popup => popup.SetData((int)Config.E_CARDTYPE.Manager));
+        PopupRebirthInfo popup = Running.Open<PopupRebirthInfo>(popup => popup.SetData((int)Config.E_CARDTYPE.Manager));
         Assert.Equal(
             ["x8", "x9", "x10"],
             popup.Node.GetAllInChildren<RebirthInfo>().Select(line => line.Node.Find("rebirthBuffValue")!.Require<Label>().Text));
@@ -74,8 +69,8 @@ public sealed class InventoryTests : IDisposable
 
     private PopupCardInventory OpenBuilt()
     {
-        PopupCardInventory inventory = game.Open<PopupCardInventory>();
-        game.Host.Run(2);
+        PopupCardInventory inventory = Running.Open<PopupCardInventory>();
+        Running.Host.Run(2);
         return inventory;
     }
 }

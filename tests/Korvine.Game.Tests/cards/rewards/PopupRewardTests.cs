@@ -1,15 +1,10 @@
-using Korvine.Tools;
 using static Korvine.Game.PopupReward.REWARD_TYPE;
 
 namespace Korvine.Game.Tests;
 
-public sealed class PopupRewardTests : IDisposable
+public sealed class PopupRewardTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    private string Buttons => string.Join(' ', ((string[])["receiveBtn", "ADBtn", "VIPBtn"]).Where(game.Driver.IsShown));
-
-    public void Dispose() => game.Dispose();
+    private string Buttons => string.Join(' ', ((string[])["receiveBtn", "ADBtn", "VIPBtn"]).Where(Driver.IsShown));
 
     [Theory]
     [InlineData(1, false, QUEST, "receiveBtn")]
@@ -18,12 +13,12 @@ public sealed class PopupRewardTests : IDisposable
     [InlineData(4, false, WORLDCLEAR, "")]
     public void TheButtonsFollowStageVipAndMode(int stage, bool isVip, PopupReward.REWARD_TYPE type, string buttons)
     {
-        game.JumpToStage(stage);
+        Running.JumpToStage(stage);
         Root.ShopSystem.VIP = isVip;
-        game.PresentGems(5, type);
+        Running.PresentGems(5, type);
         Assert.Equal(buttons, Buttons);
 
-        game.Driver.Click("Reward/closeBtn");
+        Driver.Click("Reward/closeBtn");
         Assert.Equal(buttons == "", UI.GetUI<PopupReward>() is not { IsClosed: false });
     }
 
@@ -33,21 +28,21 @@ public sealed class PopupRewardTests : IDisposable
     [InlineData(false, false, 5)]
     public void OnlyAWatchedAdDoublesAndAKillKeepsTheDoubling(bool watches, bool isKilled, int paid)
     {
-        game.JumpToStage(4).PresentGems(5, QUEST);
+        Running.JumpToStage(4).PresentGems(5, QUEST);
         var gems = User.Cash.Value;
-        game.Driver.Click("ADBtn");
+        Driver.Click("ADBtn");
         if (watches)
-            game.WatchAd();
+            Running.WatchAd();
         else
-            game.SkipAd();
-        game.Host.Run(1);
-        Assert.Equal(("receiveBtn", $"x{paid}"), (Buttons, game.Driver.TextOf("Prize/count")));
+            Running.SkipAd();
+        Running.Host.Run(1);
+        Assert.Equal(("receiveBtn", $"x{paid}"), (Buttons, Driver.TextOf("Prize/count")));
 
         if (isKilled)
-            game.KillAndRestart();
+            Running.KillAndRestart();
         else
-            game.Driver.Click("receiveBtn");
-        game.Host.Run(4);
+            Driver.Click("receiveBtn");
+        Running.Host.Run(4);
         Assert.Equal((gems + paid, watches ? 1 : 0), (User.Cash.Value, User.QuestRewardCnt));
     }
 
@@ -55,13 +50,13 @@ public sealed class PopupRewardTests : IDisposable
     public void ASecondRewardWaitsForTheFirst()
     {
         var gems = User.Cash.Value;
-        game.PresentGems(5, NORMAL);
-        game.PresentGems(7, NORMAL);
+        Running.PresentGems(5, NORMAL);
+        Running.PresentGems(7, NORMAL);
         foreach (string amount in (string[])["x5", "x7"])
         {
-            Assert.Equal(amount, game.Driver.TextOf("Prize/count"));
-            game.Driver.Click("Reward/closeBtn");
-            game.Host.Run(1);
+            Assert.Equal(amount, Driver.TextOf("Prize/count"));
+            Driver.Click("Reward/closeBtn");
+            Running.Host.Run(1);
         }
 
         Assert.Equal(gems + 12, User.Cash.Value);

@@ -1,43 +1,38 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class CardLevelTests : IDisposable
+public sealed class CardLevelTests : GameFixture
 {
     // Costs 20 gems. Its third level asks for 3 spare copies and 20 hotdogs.
     private const int Marmalade = 41101;
     private const int Frankie = 45101;
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
+    public CardLevelTests() => Running.BeginStage(8, money: 0);
 
-    public CardLevelTests() => game.BeginStage(8, money: 0);
-
-    private Driver Player => game.Driver;
-
-    public void Dispose() => game.Dispose();
+    private Driver Player => Driver;
 
     [Fact]
     public void HiringWaitsForTheGemsAndTakesThemOnce()
     {
         Hold(gems: 19, hotdogs: 0);
-        game.OpenCard(Marmalade);
+        Running.OpenCard(Marmalade);
         Assert.True(Player.IsShown("RecommendShop"));
         Player.Click("hireBtn");
         Assert.True(UI.IsLoading<PopupInsufficient>());
-        game.Host.Run(1);
+        Running.Host.Run(1);
         UI.CloseUI<PopupInsufficient>();
         Assert.Null(User.GetManagerData(Marmalade));
 
         User.EarnCash(31);
-        game.Host.Run(1);
+        Running.Host.Run(1);
         Assert.False(Player.IsShown("RecommendShop"));
         ClickTwiceInOneFrame("hireBtn");
-        game.WaitFor<PopupNewCard>();
-        Assert.Single(game.Reported(), line => line == "m_spend_gem stage=008 season=000 quantity=20 ref=hire");
+        Running.WaitFor<PopupNewCard>();
+        Assert.Single(Running.Reported(), line => line == "m_spend_gem stage=008 season=000 quantity=20 ref=hire");
 
-        game.KillAndRestart();
+        Running.KillAndRestart();
         Assert.Equal((30, 1, 0), (User.Cash.Value, Owned(Marmalade).ManagerLv, Owned(Marmalade).ManagerCount));
     }
 
@@ -47,23 +42,23 @@ public sealed class CardLevelTests : IDisposable
     [InlineData(1, 20, 40, "upgrade_card")]
     public void AShortfallIsBoughtOnceAndThenTheLevelIsPaidOnce(int spare, int hotdogs, int price, string reason)
     {
-        game.GiveCard(Marmalade, level: 2, spare);
+        Running.GiveCard(Marmalade, level: 2, spare);
         Hold(gems: 200, hotdogs);
         Canvas hud = UI.GetUI<HUD>()!.Canvas;
         var usual = (hud.Layer, hud.Order);
-        game.OpenCard(Marmalade);
+        Running.OpenCard(Marmalade);
         Player.Click("upgradeBtn");
-        game.Host.Run(1);
+        Running.Host.Run(1);
         ClickTwiceInOneFrame("BuyMissing");
-        game.Host.Run(2);
+        Running.Host.Run(2);
         Assert.Equal((200 - price, 20, 2), (User.Cash.Value, User.Hotdog.Value, Owned(Marmalade).ManagerLv));
-        Assert.Contains($"m_spend_gem stage=008 season=000 quantity={price} ref={reason}", game.Reported());
+        Assert.Contains($"m_spend_gem stage=008 season=000 quantity={price} ref={reason}", Running.Reported());
 
         // Enough for the level after it too.
         User.EarnHotDog(100);
         Owned(Marmalade).EarnManagerCard(10);
         ClickTwiceInOneFrame("upgradeBtn");
-        PopupLevelUpCard result = game.WaitFor<PopupLevelUpCard>();
+        PopupLevelUpCard result = Running.WaitFor<PopupLevelUpCard>();
         Assert.True(hud.Order < result.Canvas.Order);
         Player.Tap(Key.Escape);
         Assert.False(result.IsClosed);
@@ -71,7 +66,7 @@ public sealed class CardLevelTests : IDisposable
         Player.ClickWhenReady("PopupCardUpgrade/closeBtn");
         Assert.Equal(usual, (hud.Layer, hud.Order));
 
-        game.KillAndRestart();
+        Running.KillAndRestart();
         Assert.Equal((100, 3, 13), (User.Hotdog.Value, Owned(Marmalade).ManagerLv, Owned(Marmalade).ManagerCount));
     }
 
@@ -81,16 +76,16 @@ public sealed class CardLevelTests : IDisposable
     [InlineData(3, 20, "Level up", "20")]
     public void TheButtonSaysWhetherItLevelsTheCardOrBuysWhatIsMissingFirst(int spare, int hotdogs, string caption, string price)
     {
-        game.GiveCard(Marmalade, level: 2, spare);
+        Running.GiveCard(Marmalade, level: 2, spare);
         Hold(gems: 0, hotdogs);
-        game.OpenCard(Marmalade);
+        Running.OpenCard(Marmalade);
         Assert.Equal((caption, price), (Player.TextOf("upgradeBtn/Caption"), Player.TextOf("upgradeBtn/Value")));
     }
 
     [Fact]
     public void ACardForHireShowsOnlyWhatItsFirstLevelBrings()
     {
-        game.OpenCard(Marmalade);
+        Running.OpenCard(Marmalade);
         Assert.Equal(("Lv.1", "x1.3"), (Player.TextOf("curLevelObj/LevelTxt"), Player.TextOf("curLevelObj/BuffValue")));
         Assert.False(Player.IsShown("nextLevelObj"));
     }
@@ -114,12 +109,12 @@ public sealed class CardLevelTests : IDisposable
     {
         PrisonRoom door = InGame.Rooms[0];
         Assert.Equal(1, User.AutoDemand(door.RoomIndex).CardCount);
-        game.GiveCard(Marmalade, User.AutoDemand(door.RoomIndex).CardLevel - 1, spare: 999);
+        Running.GiveCard(Marmalade, User.AutoDemand(door.RoomIndex).CardLevel - 1, spare: 999);
         User.EquipManager(door.RoomIndex, Marmalade);
-        game.Open<PopupCardInventory>();
+        Running.Open<PopupCardInventory>();
 
         LevelUp(Marmalade);
-        game.Host.RunUntil(() => Player.IsShown("EffectMainText"));
+        Running.Host.RunUntil(() => Player.IsShown("EffectMainText"));
         Assert.Equal(Loc.Text("str_automate_short"), Player.TextOf("EffectMainText"));
         Assert.True(door.isAuto);
         AssertSceneEnds();
@@ -128,11 +123,11 @@ public sealed class CardLevelTests : IDisposable
     [Fact]
     public void AStakeOutCardShowsItsNewRewardAndStopsAtItsOwnHighestLevel()
     {
-        game.GiveCard(Frankie, level: 9, spare: 999);
+        Running.GiveCard(Frankie, level: 9, spare: 999);
         LevelUp(Frankie);
         AssertSceneEnds();
 
-        game.OpenCard(Frankie);
+        Running.OpenCard(Frankie);
         Assert.Equal("MAX", Player.TextOf("upgradeBtn/Value"));
         Assert.False(Player.IsShown("nextLevelObj"));
     }
@@ -140,7 +135,7 @@ public sealed class CardLevelTests : IDisposable
     [Fact]
     public void AStakeOutCardThatIsNotOwnedProducesNothing()
     {
-        game.OpenCard(Frankie);
+        Running.OpenCard(Frankie);
         Assert.Equal(("0s", "x0"), (Player.TextOf("curLevelObj/CoolTime"), Player.TextOf("curLevelObj/BuffValue")));
         Assert.Equal((true, false), (Player.IsShown("getBtn"), Player.IsShown("upgradeBtn")));
     }
@@ -148,7 +143,7 @@ public sealed class CardLevelTests : IDisposable
     [Fact]
     public void AStakeOutCardWithoutAFigureIsLevelledWithoutAScene()
     {
-        game.GiveCard(Frankie, spare: 999);
+        Running.GiveCard(Frankie, spare: 999);
         Root.StakeOutSystem.SetReloadReady();
         LevelUp(Frankie);
         Assert.False(UI.IsLocked);
@@ -159,13 +154,13 @@ public sealed class CardLevelTests : IDisposable
     {
         const int Clover = 49201;
         int normalHotdogs = User.Hotdog.Value;
-        game.EnterEvent().GiveCard(Clover, spare: 999);
+        Running.EnterEvent().GiveCard(Clover, spare: 999);
         User.EquipRouletteManager(Clover);
         LevelUp(Clover);
         AssertSceneEnds();
 
         InGame.ReturnToNormalGame();
-        game.WaitForMap();
+        Running.WaitForMap();
         Assert.Equal(normalHotdogs, User.Hotdog.Value);
     }
 
@@ -194,7 +189,7 @@ public sealed class CardLevelTests : IDisposable
     {
         int level = Owned(card).ManagerLv;
         Hold(gems: 0, Tables.Get<Card>().GetUpgradeData(card, level).needCurrency);
-        game.OpenCard(card);
+        Running.OpenCard(card);
         Player.Click("upgradeBtn");
         Assert.Equal((level + 1, 0), (Owned(card).ManagerLv, User.Hotdog.Value));
         CloseResult();
@@ -202,14 +197,14 @@ public sealed class CardLevelTests : IDisposable
 
     private void CloseResult()
     {
-        game.Host.RunUntil(() => Player.IsShown("TouchTab"));
+        Running.Host.RunUntil(() => Player.IsShown("TouchTab"));
         Player.Click("PopupLevelUpCard/closeBtn");
     }
 
     private void AssertSceneEnds()
     {
         Assert.True(UI.IsLocked);
-        game.Host.RunUntil(() => !UI.IsLocked, limit: 5);
+        Running.Host.RunUntil(() => !UI.IsLocked, limit: 5);
         Assert.Equal(0, UI.GetOpenPopupCount());
     }
 }

@@ -1,12 +1,11 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 using static Korvine.Game.GameNotificationSystem;
 using static Korvine.Game.GameNotificationSystem.NotificationCategory;
 
 namespace Korvine.Game.Tests;
 
-public sealed class BadgeTests : IDisposable
+public sealed class BadgeTests : GameFixture
 {
     private const int Door = 31101;
     private const int EndRoom = 33101;
@@ -15,27 +14,23 @@ public sealed class BadgeTests : IDisposable
     private const int StakeOutCard = 45101;
     private const int RouletteCard = 41198;
 
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
     private static GameNotificationSystem System => Root.NotificationSystem;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void AOnceBadgeIsSingleSavedAndOfOneMode()
     {
-        game.JumpToStage(5).WaitForEvent();
+        Running.JumpToStage(5).WaitForEvent();
         Node dot = Show("GameNotificationComponent: [CardExchangeComplete, CardExchangeHotdog]");
         Assert.False(dot.Active);
         System.AddOnceNotification(CardExchangeHotdog);
         System.AddOnceNotification(CardExchangeHotdog);
         Assert.True(dot.Active);
 
-        game.EnterEvent();
+        Running.EnterEvent();
         Assert.False(dot.Active);
 
         User.Save(SaveDataType.All);
-        game.Restart();
+        Running.Restart();
         Assert.Single(Targets(CardExchangeHotdog));
         System.RemoveOnceNotification(CardExchangeHotdog);
         Assert.Empty(Targets(CardExchangeHotdog));
@@ -44,7 +39,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void AFreeCardMarksTheFirstFreePlaceButOnlyAnOpenPlaceShowsIt()
     {
-        game.JumpToStage(ContentsOpen.Stage("jailer_1st_slot"));
+        Running.JumpToStage(ContentsOpen.Stage("jailer_1st_slot"));
         Grant(DoorCard, 1);
         Assert.Equal([(Door, 1), (EndRoom, 1)], Targets(CardDeployPossible));
         Assert.Equal(2, DotsOnPlaces());
@@ -63,7 +58,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void TheEventsRouletteIsStaffedLikeARoom()
     {
-        game.JumpToStage(5).EnterEvent();
+        Running.JumpToStage(5).EnterEvent();
         Grant(RouletteCard, 50);
         int roulette = User.EvtRouletteData.RouletteIdx;
         Assert.Contains((roulette, 1), Targets(CardDeployPossible));
@@ -99,7 +94,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void WhatIsAtItsTopLevelAsksForNoLevelUp()
     {
-        game.JumpToStage(ContentsOpen.Stage("ability"));
+        Running.JumpToStage(ContentsOpen.Stage("ability"));
         (User.Hotdog.Value, User.MiniCoin.Value) = (int.MaxValue, int.MaxValue);
         Grant(DoorCard, 1_000_000);
         Grant(StakeOutCard, 1_000_000);
@@ -122,14 +117,14 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void ThePieceOfAPassedStageMarksTheBookButton()
     {
-        game.JumpToStage(ContentsOpen.Stage("collection"));
-        Assert.True(game.Driver.IsShown("HUDBottom/CollectionBtn/Badge"));
+        Running.JumpToStage(ContentsOpen.Stage("collection"));
+        Assert.True(Driver.IsShown("HUDBottom/CollectionBtn/Badge"));
     }
 
     [Fact]
     public void SingleBadgesFollowTheirConditionsToTheLimit()
     {
-        game.JumpToStage(ContentsOpen.Stage("ability"));
+        Running.JumpToStage(ContentsOpen.Stage("ability"));
         User.AbilityData.Clear();
         User.AbilityData.Add(new AbilityData { AbilityIdx = 1, AbilityLv = 2 });
         var ability = Tables.Get<Ability>().GetData(1);
@@ -162,7 +157,7 @@ public sealed class BadgeTests : IDisposable
         Grant(DoorCard, 1);
         User.EvtGameNotifications.Add(new(NotificationType.Once, NewPackage, NoTarget, NoTarget));
         Assert.True(User.Reset(0));
-        game.WaitForReload();
+        Running.WaitForReload();
 
         Assert.Empty(Targets(CardDeployPossible));
         Assert.Empty(User.EvtGameNotifications);
@@ -194,5 +189,5 @@ public sealed class BadgeTests : IDisposable
     private static void Grant(int card, int copies) => User.SetReward(Config.RewardType.Card, card, copies, refreshHUD: true);
 
     private Node Show(string template) =>
-        game.Host.Scene.Templates.Build("Dot", Yaml.Parse(template, "test")).Instantiate(UI.UIRootT);
+        Running.Host.Scene.Templates.Build("Dot", Yaml.Parse(template, "test")).Instantiate(UI.UIRootT);
 }

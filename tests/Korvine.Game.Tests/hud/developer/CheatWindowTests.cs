@@ -1,14 +1,11 @@
 using System.Globalization;
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class CheatWindowTests : IDisposable
+public sealed class CheatWindowTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials().OpenDeveloperPanel();
-
-    public void Dispose() => game.Dispose();
+    public CheatWindowTests() => Running.OpenDeveloperPanel();
 
     [Fact]
     public void AJumpTakesOnlyTheExactNumberOfAStageOfTheNormalGame()
@@ -27,10 +24,10 @@ public sealed class CheatWindowTests : IDisposable
     [Fact]
     public void TheEventRefusesJumpsAndDates()
     {
-        game.EnterEvent().OpenDeveloperPanel();
+        Running.EnterEvent().OpenDeveloperPanel();
         (int stage, int season, int year) = (User.StageIdx.Value, User.EventIdx.Value, Now.Year);
         Submit("ifStageIndex", "9", "btnGoStage");
-        game.Driver.Click("btnSeasonal");
+        Driver.Click("btnSeasonal");
 
         Assert.Equal((stage, season, year), (User.StageIdx.Value, User.EventIdx.Value, Now.Year));
     }
@@ -39,7 +36,7 @@ public sealed class CheatWindowTests : IDisposable
     public void ADateMovesTheClockAndDropsTheSeason()
     {
         User.EventIdx.Value = 3;
-        game.Driver.Click("btnSeasonal");
+        Driver.Click("btnSeasonal");
 
         Assert.Equal((new DateTime(2031, 2, 7), 18, -1), (Now.Date, Now.Hour, User.EventIdx.Value));
     }
@@ -52,13 +49,13 @@ public sealed class CheatWindowTests : IDisposable
         string[][] typedByCurrency = [["7", "-1", "2147483647", Huge], ["1e5", "-1", Huge], ["9", "x"]];
         foreach ((int currency, string[] amounts) in typedByCurrency.Index())
         {
-            game.Driver.Click("drpCurrency");
-            game.Driver.ClickWhenReady($"drpCurrency/Option{currency}");
+            Driver.Click("drpCurrency");
+            Driver.ClickWhenReady($"drpCurrency/Option{currency}");
             foreach (string typed in amounts)
                 Submit("ifCurrencyValue", typed, "btnGetCurrency");
         }
 
-        game.Driver.Click("btnGetCurrencyMax");
+        Driver.Click("btnGetCurrencyMax");
         Assert.Equal((hotdogs + 7, gems + 1_000_009), (User.UIHotdog.Value, User.UICash.Value));
         Assert.Equal(money + BigInteger.Parse(Huge, CultureInfo.InvariantCulture), User.Money.Value);
     }
@@ -73,7 +70,7 @@ public sealed class CheatWindowTests : IDisposable
         }
 
         Assert.Null(User.Mode.FindCard(7));
-        game.Driver.Click("btnGetAllCard");
+        Driver.Click("btnGetAllCard");
         Assert.Equal(12, User.Mode.FindCard(42101)!.ManagerCount);
         Assert.Null(User.Mode.FindCard(41151));
     }
@@ -84,38 +81,38 @@ public sealed class CheatWindowTests : IDisposable
         foreach (string typed in new[] { "99", "NaN" })
         {
             Fill("ifTimeScale", typed);
-            game.Driver.Tap(Key.Enter);
+            Driver.Tap(Key.Enter);
         }
 
-        Assert.Equal((10, "10.00"), (game.Host.Scene.Time.Scale, game.Driver.TextOf("txtTimeScale")));
+        Assert.Equal((10, "10.00"), (Running.Host.Scene.Time.Scale, Driver.TextOf("txtTimeScale")));
     }
 
     [Fact]
     public void QuestsAreFilledAndOnlyThenReceived()
     {
-        game.Driver.Click("btnQuestClear");
+        Driver.Click("btnQuestClear");
         Assert.NotEmpty(User.QuestData);
         Assert.Equal(
             Qor.Tables.Get<Qor.StageQuest>().RowsOf(1).Select(row => (row.quest_value, false)),
             User.QuestData.Select(quest => (quest.QuestValue, quest.ReceviedReward)));
 
-        game.Driver.Click("btnQuestClearAndReceived");
-        game.Host.Run(2);
-        Assert.True(game.Driver.IsShown("HUDQuest/nextStageBtn"));
-        game.KillAndRestart();
+        Driver.Click("btnQuestClearAndReceived");
+        Running.Host.Run(2);
+        Assert.True(Driver.IsShown("HUDQuest/nextStageBtn"));
+        Running.KillAndRestart();
         Assert.All(User.QuestData, quest => Assert.True(quest.ReceviedReward));
     }
 
     private void Fill(string field, string text)
     {
-        game.Driver.Find(field).Require<TextField>().Text = "";
-        game.Driver.Click(field);
-        game.Driver.Type(text);
+        Driver.Find(field).Require<TextField>().Text = "";
+        Driver.Click(field);
+        Driver.Type(text);
     }
 
     private void Submit(string field, string text, string button)
     {
         Fill(field, text);
-        game.Driver.Click(button);
+        Driver.Click(button);
     }
 }

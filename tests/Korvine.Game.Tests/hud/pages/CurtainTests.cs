@@ -1,11 +1,9 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class CurtainTests : IDisposable
+public sealed class CurtainTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
     private readonly List<string> notes = [];
 
     private static LoadingPage Page => UI.GetUI<LoadingPage>()!;
@@ -13,28 +11,26 @@ public sealed class CurtainTests : IDisposable
     private static int Filled => Page.Node.Find("Bar")!.GetAllInChildren<Image>()
         .Count(segment => segment.Sprite == Scene.Current.Sprites.Find("title/segment@segmentFilled"));
 
-    private bool CurtainTakesPointer => game.Host.Scene.Input.NodeAt(Vector2.Zero)?.IsWithin(Page.Node) == true;
-
-    public void Dispose() => game.Dispose();
+    private bool CurtainTakesPointer => Running.Host.Scene.Input.NodeAt(Vector2.Zero)?.IsWithin(Page.Node) == true;
 
     [Fact]
     public void AReusedBarFillsAgainAndHoldsItsLastSegmentUntilLoadingEnds()
     {
         Raise(isClear: false);
         Assert.Equal(0, Filled);
-        game.Host.Run(0.7f);
+        Running.Host.Run(0.7f);
         Assert.Equal(5, Filled);
-        game.Host.Run(10);
+        Running.Host.Run(10);
         Assert.Equal(10, Filled);
 
         Page.EndLoading();
-        game.Host.Run(1.2f);
+        Running.Host.Run(1.2f);
         Assert.Equal(11, Filled);
         Assert.True(CurtainTakesPointer);
-        game.Host.Run(1.6f);
+        Running.Host.Run(1.6f);
         Assert.True(Page.Active && !CurtainTakesPointer);
         Assert.Empty(notes);
-        game.Host.Run(0.4f);
+        Running.Host.Run(0.4f);
         Assert.False(Page.Active);
         Assert.Equal(["close", "end"], notes);
     }
@@ -42,13 +38,13 @@ public sealed class CurtainTests : IDisposable
     [Fact]
     public void TheBusRunsTheCloseActionOnceWhileItStillCoversPopups()
     {
-        game.Open<PopupMessage>();
+        Running.Open<PopupMessage>();
         Raise(isClear: true);
-        game.Host.Run(2.6f);
+        Running.Host.Run(2.6f);
         Assert.Equal(["close"], notes);
-        Assert.True(CurtainTakesPointer && game.Driver.IsShown("PageLoading/Bus/Body"));
+        Assert.True(CurtainTakesPointer && Driver.IsShown("PageLoading/Bus/Body"));
 
-        game.Host.Run(3);
+        Running.Host.Run(3);
         Assert.Equal(["close", "end"], notes);
     }
 
@@ -57,10 +53,10 @@ public sealed class CurtainTests : IDisposable
     {
         Raise(isClear: false);
         Page.EndLoading();
-        game.Host.RunUntil(() => !CurtainTakesPointer);
+        Running.Host.RunUntil(() => !CurtainTakesPointer);
 
         Raise(isClear: false);
-        game.Host.Run(10);
+        Running.Host.Run(10);
         Assert.True(CurtainTakesPointer);
         Assert.Empty(notes);
     }
@@ -75,16 +71,16 @@ public sealed class CurtainTests : IDisposable
         for (int visit = 0; visit < 2; visit++)
         {
             UI.OpenUI<PageEventSwap>(opened => opened.Set(toEvent));
-            game.Host.Step(3);
+            Running.Host.Step(3);
             PageEventSwap page = UI.GetUI<PageEventSwap>()!;
             Assert.False(page.isStartSwap);
-            game.Host.RunUntil(() => page.isStartSwap);
+            Running.Host.RunUntil(() => page.isStartSwap);
             Assert.All(page.Node.GetAllInChildren<Image>(), image => Assert.NotNull(image.Sprite));
             Assert.Same(Config.Instance.GetBGImage(atlas, picture + "_Bg_RoulettePopupBack"),
                 page.Node.Find("Main")!.Require<Image>().Sprite);
 
             page.SetHide();
-            game.Host.RunUntil(() => !page.Active);
+            Running.Host.RunUntil(() => !page.Active);
             Assert.False(page.isStartSwap);
         }
     }
@@ -92,13 +88,13 @@ public sealed class CurtainTests : IDisposable
     [Fact]
     public void TheEndPageIsLeftByItsButtonOrTheBackKey()
     {
-        PageEnd page = game.Open<PageEnd>();
-        game.Driver.Click("PageEnd/closeBtn");
-        game.Host.RunUntil(() => !page.Active);
+        PageEnd page = Running.Open<PageEnd>();
+        Driver.Click("PageEnd/closeBtn");
+        Running.Host.RunUntil(() => !page.Active);
 
-        page = game.Open<PageEnd>();
-        game.Driver.Tap(Key.Escape);
-        game.Host.RunUntil(() => !page.Active);
+        page = Running.Open<PageEnd>();
+        Driver.Tap(Key.Escape);
+        Running.Host.RunUntil(() => !page.Active);
     }
 
     private void Raise(bool isClear)

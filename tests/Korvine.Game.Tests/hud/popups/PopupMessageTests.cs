@@ -1,14 +1,10 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class PopupMessageTests : IDisposable
+public sealed class PopupMessageTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
     private readonly List<string> answers = [];
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("OKBtn", "yes")]
@@ -17,24 +13,24 @@ public sealed class PopupMessageTests : IDisposable
     public void OnlyTheFirstClickAnswers(string button, string answer)
     {
         PopupMessage popup = Ask(() => answers.Add("no"));
-        Vector2[] clicks = [.. new[] { button, "OKBtn", "CancelBtn" }.Select(name => game.Driver.Aim(popup.Node.Find(name)!))];
-        Array.ForEach(clicks, game.Driver.ClickAt);
+        Vector2[] clicks = [.. new[] { button, "OKBtn", "CancelBtn" }.Select(name => Driver.Aim(popup.Node.Find(name)!))];
+        Array.ForEach(clicks, Driver.ClickAt);
 
         Assert.Equal([answer], answers);
-        game.Host.RunUntil(() => popup.IsDestroyed, limit: 4);
+        Running.Host.RunUntil(() => popup.IsDestroyed, limit: 4);
     }
 
     [Fact]
     public void WithoutANoItHasOneButtonAndTheBackKeyRunsNothing()
     {
         PopupMessage popup = Ask(onNo: null);
-        Assert.False(game.Driver.IsShown("PopupMessage/CancelBtn") || game.Driver.IsShown("PopupMessage/closeBtn"));
+        Assert.False(Driver.IsShown("PopupMessage/CancelBtn") || Driver.IsShown("PopupMessage/closeBtn"));
 
-        game.Driver.Tap(Key.Escape);
+        Driver.Tap(Key.Escape);
         Assert.True(popup.IsClosed);
         Assert.Empty(answers);
     }
 
     private PopupMessage Ask(Action? onNo) =>
-        game.Open<PopupMessage>(popup => popup.Set("Tea", "Now?", () => answers.Add("yes"), onNo));
+        Running.Open<PopupMessage>(popup => popup.Set("Tea", "Now?", () => answers.Add("yes"), onNo));
 }

@@ -1,31 +1,26 @@
 using Korvine.Engine;
-using Korvine.Tools;
 
 namespace Korvine.Game.Tests;
 
-public sealed class PopupOptionTests : IDisposable
+public sealed class PopupOptionTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void SwitchesActAtOnceAndSurviveAKillWithTheLanguage()
     {
-        game.Open<PopupOption>();
+        Running.Open<PopupOption>();
         Click("BgmBtn", "EffectBtn", "SlowGraphicBtn");
-        Assert.Equal((false, false, 30), (Sound.bgmOn, Sound.soundOn, game.Host.Graphics.FrameRate));
-        Assert.Equal("Off", game.Driver.TextOf("BgmStateText"));
+        Assert.Equal((false, false, 30), (Sound.bgmOn, Sound.soundOn, Running.Host.Graphics.FrameRate));
+        Assert.Equal("Off", Driver.TextOf("BgmStateText"));
 
         Click("LangBtn");
         Choose(Config.Language.ko);
-        game.Driver.Tap(Key.Escape);
-        game.Host.Step();
-        Assert.True(game.Driver.IsShown("TermsBtn"));
+        Driver.Tap(Key.Escape);
+        Running.Host.Step();
+        Assert.True(Driver.IsShown("TermsBtn"));
         Click("closeBtn");
-        game.KillAndRestart();
+        Running.KillAndRestart();
 
-        Assert.Equal((false, false, 30), (Sound.bgmOn, Sound.soundOn, game.Host.Graphics.FrameRate));
+        Assert.Equal((false, false, 30), (Sound.bgmOn, Sound.soundOn, Running.Host.Graphics.FrameRate));
         Assert.Equal(Config.Language.ko, User.Language);
     }
 
@@ -33,23 +28,23 @@ public sealed class PopupOptionTests : IDisposable
     public void TheLanguageListOpensAtThePlayersLanguage()
     {
         User.Language = Config.Language.vi;
-        game.Open<PopupOption>();
+        Running.Open<PopupOption>();
         Click("LangBtn");
 
-        Assert.Equal(910, game.Driver.Find("langScroll/Content").Y, tolerance: 1);
+        Assert.Equal(910, Driver.Find("langScroll/Content").Y, tolerance: 1);
     }
 
     [Fact]
     public void ClosingAllPopupsFromASubPageClosesAndSaves()
     {
-        game.Open<PopupOption>();
+        Running.Open<PopupOption>();
         Click("BgmBtn", "LangBtn");
         Choose(Config.Language.ja);
         UI.ClosePopupAll();
-        game.Host.Run(0.5f);
-        Assert.False(game.Driver.IsShown("PopupOption"));
+        Running.Host.Run(0.5f);
+        Assert.False(Driver.IsShown("PopupOption"));
 
-        game.KillAndRestart();
+        Running.KillAndRestart();
         Assert.Equal((false, Config.Language.ja), (User.OptionData.BGM, User.Language));
     }
 
@@ -57,19 +52,19 @@ public sealed class PopupOptionTests : IDisposable
     public void TheCloudKeepsACopyAndBringsItBack()
     {
         User.Cash.Value = 77;
-        game.Open<PopupOption>();
+        Running.Open<PopupOption>();
         Click("SaveBtn");
-        Assert.Equal("-", game.Driver.TextOf("LastSaveTime_save"));
+        Assert.Equal("-", Driver.TextOf("LastSaveTime_save"));
         Click("SaveDtBtn");
-        Assert.Equal("2027-01-06 08:00", game.Driver.TextOf("LastSaveTime_save"));
+        Assert.Equal("2027-01-06 08:00", Driver.TextOf("LastSaveTime_save"));
         Click("closeBtn", "closeBtn");
 
         User.Cash.Value = 5;
-        game.Open<PopupOption>();
+        Running.Open<PopupOption>();
         Click("LoadBtn");
-        Assert.Equal("2027-01-06 08:00", game.Driver.TextOf("LastSaveTime_load"));
+        Assert.Equal("2027-01-06 08:00", Driver.TextOf("LastSaveTime_load"));
         Click("LoadDtBtn");
-        game.WaitForReload();
+        Running.WaitForReload();
 
         Assert.Equal((77, false), (User.Cash.Value, UI.IsShowing<PopupOption>()));
     }
@@ -81,21 +76,21 @@ public sealed class PopupOptionTests : IDisposable
     public void TheResetIsOfferedFromItsStageUntilTheFirstRebirth(int stage, int rebirths, bool offered)
     {
         (User.StageIdx.Value, User.Rebirth) = (stage, rebirths);
-        game.Open<PopupOption>();
+        Running.Open<PopupOption>();
 
-        Assert.Equal(offered, game.Driver.IsShown("ResetBtn"));
+        Assert.Equal(offered, Driver.IsShown("ResetBtn"));
     }
 
     private void Choose(Config.Language language) =>
-        game.Driver.Click($"langScroll/Content/{language}");
+        Driver.Click($"langScroll/Content/{language}");
 
     private void Click(params string[] buttons)
     {
         foreach (string button in buttons)
         {
-            game.Driver.ClickWhenReady($"PopupOption/{button}");
-            game.Host.RunUntil(() => !UI.IsLocked);
-            game.Host.Run(0.5f);
+            Driver.ClickWhenReady($"PopupOption/{button}");
+            Running.Host.RunUntil(() => !UI.IsLocked);
+            Running.Host.Run(0.5f);
         }
     }
 }

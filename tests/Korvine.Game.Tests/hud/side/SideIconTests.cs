@@ -1,24 +1,19 @@
 using Korvine.Engine;
-using Korvine.Tools;
 using Qor;
 
 namespace Korvine.Game.Tests;
 
-public sealed class SideIconTests : IDisposable
+public sealed class SideIconTests : GameFixture
 {
-    private readonly HeadlessGame game = new HeadlessGame().StartPastTutorials();
-
     private static string[] LeftIcons =>
         [.. UI.GetUI<HUDLeft>()!.Node.Find("IconRoot")!.Children.Where(icon => icon.Active).Select(icon => icon.Name)];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void PackagesShowUntilTheyRunOutOrAreBought()
     {
-        PackageData[] packages = game.JumpToStage(4).OfferPackages(70101, 70201, 80002, 100001);
+        PackageData[] packages = Running.JumpToStage(4).OfferPackages(70101, 70201, 80002, 100001);
         Assert.Equal(["EventCompPackage", "PackageIcon", "PackageIcon"], LeftIcons);
-        game.Driver.ClickWhenReady("EventCompPackage");
+        Driver.ClickWhenReady("EventCompPackage");
         Assert.True(UI.IsLoading<PopupPackage>() || UI.IsShowing<PopupPackage>());
 
         packages[0].BuyPackage();
@@ -30,7 +25,7 @@ public sealed class SideIconTests : IDisposable
     [Fact]
     public void TheEventShowsThreePackagesThatAreStillOnOffer()
     {
-        PackageData[] packages = game.JumpToStage(8).EnterEvent().OfferPackages(79101, 79102, 79103, 79201, 79202);
+        PackageData[] packages = Running.JumpToStage(8).EnterEvent().OfferPackages(79101, 79102, 79103, 79201, 79202);
         packages[0].BuyPackage();
         UI.GetUI<HUDLeft>()!.Init();
         Assert.Equal(3, LeftIcons.Length);
@@ -42,43 +37,43 @@ public sealed class SideIconTests : IDisposable
     [InlineData(8, true, "VIPSale")]
     public void OneVipIconShowsAtATime(int stage, bool sale, string icon)
     {
-        game.JumpToStage(stage);
+        Running.JumpToStage(stage);
         Root.ShopSystem.OnVipCooltime.Value = 300;
-        game.OfferPackages(sale ? [ShopSystem.VipPackageIdx] : []);
+        Running.OfferPackages(sale ? [ShopSystem.VipPackageIdx] : []);
         Assert.Equal([icon], LeftIcons.Where(name => name.StartsWith("VIP", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void ThePassIconLeavesOnceAPassIsBought()
     {
-        game.JumpToStage(8).EnterEvent().Driver.ClickWhenReady("HUDRight/pass");
-        Assert.Single(game.Reported(), line => line.StartsWith("m_click_pass", StringComparison.Ordinal));
-        Assert.False(game.Driver.IsShown("HUDRight/tower"));
+        Running.JumpToStage(8).EnterEvent().Driver.ClickWhenReady("HUDRight/pass");
+        Assert.Single(Running.Reported(), line => line.StartsWith("m_click_pass", StringComparison.Ordinal));
+        Assert.False(Driver.IsShown("HUDRight/tower"));
 
         Root.ShopSystem.OnPass.Value = Root.ShopSystem.EventPass = true;
-        Assert.False(game.Driver.IsShown("HUDRight/pass"));
+        Assert.False(Driver.IsShown("HUDRight/pass"));
     }
 
     [Fact]
     public void TheSaveButtonComesWithStageThreeAndReportsTheUpload()
     {
-        Assert.False(game.JumpToStage(2).Driver.IsShown("HUDRight/btnSave"));
+        Assert.False(Running.JumpToStage(2).Driver.IsShown("HUDRight/btnSave"));
 
-        game.JumpToStage(3).Driver.ClickWhenReady("HUDRight/btnSave");
-        Node toast = game.WaitFor<ToastMessagePopup>().Node;
+        Running.JumpToStage(3).Driver.ClickWhenReady("HUDRight/btnSave");
+        Node toast = Running.WaitFor<ToastMessagePopup>().Node;
         Assert.Contains(toast.GetAllInChildren<Label>(), label => label.Text == Loc.Text("toast_data_save_success"));
     }
 
     [Fact]
     public void ARestoreBringsTheIconsLocksAndDotsOfTheRestoredGame()
     {
-        game.JumpToStage(4).Driver.ClickWhenReady("HUDRight/btnSave");
-        game.WaitFor<ToastMessagePopup>();
-        game.JumpToStage(2);
+        Running.JumpToStage(4).Driver.ClickWhenReady("HUDRight/btnSave");
+        Running.WaitFor<ToastMessagePopup>();
+        Running.JumpToStage(2);
 
         ServerDataManager.Instance.LoadDataFromServer(sceneReset: true);
-        game.Host.RunUntil(() => Root.IsReloading);
-        game.WaitForReload();
-        Assert.All(["HUDRight/tower", "ShopBtn/Image", "DailyPackageBtn/Badge"], path => Assert.True(game.Driver.IsShown(path), path));
+        Running.Host.RunUntil(() => Root.IsReloading);
+        Running.WaitForReload();
+        Assert.All(["HUDRight/tower", "ShopBtn/Image", "DailyPackageBtn/Badge"], path => Assert.True(Driver.IsShown(path), path));
     }
 }
