@@ -90,6 +90,7 @@ public sealed partial class PrisonRoom : Component
         record.LevelProperty.Subscribe(_ => ShowRoomEffect()).AddTo(disposables);
         User.Money.Subscribe(_ => ChangeMoney()).AddTo(disposables);
         User.isMaxUpgrade.Subscribe(_ => RefreshRoomLevel()).AddTo(disposables);
+        Root.BuffManager.BoostChanged.Subscribe(_ => RefreshRoomLevel()).AddTo(disposables);
         SetRoomInfo();
     }
 

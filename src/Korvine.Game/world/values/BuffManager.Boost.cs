@@ -1,3 +1,4 @@
+using R3;
 using static Korvine.Game.GameNotificationSystem;
 
 namespace Korvine.Game;
@@ -5,6 +6,13 @@ namespace Korvine.Game;
 public sealed partial class BuffManager
 {
     private readonly SecondTicker ticker = new();
+    private readonly Subject<Unit> boostChanged = new();
+
+    /// <summary>
+    /// A boost has started, been extended or ended, once the buffs that it sets have been worked out anew: whatever shows a
+    /// room's value shows it again.
+    /// </summary>
+    public Observable<Unit> BoostChanged => boostChanged;
 
     /// <summary>The most seconds of boost that can be stored.</summary>
     public int booster_max_limit_time => BoostSeconds("2x_boost_time_max", AbilityType.BoostMax);
@@ -32,7 +40,7 @@ public sealed partial class BuffManager
         User.IsInBoost.Value = true;
         RefreshBoostRemainTime();
         UI.GetUI<HUDBottom>()?.StartBoostTimer();
-        RedrawRooms();
+        boostChanged.OnNext(Unit.Default);
         Root.NotificationSystem.RemoveOnceNotification(NotificationCategory.BoostCnt);
         User.Mode.Save(SaveDataType.UserData);
     }
@@ -65,12 +73,6 @@ public sealed partial class BuffManager
 
     private static int MultiplierOf(int tokenIdx) => Tables.Get<BoosterToken>().GetData(tokenIdx).booster_increment;
 
-    private static void RedrawRooms()
-    {
-        foreach (int roomIdx in RoomsOfStage)
-            InGame.GetPrisonRoomByIdx(roomIdx)?.RefreshRoomLevel();
-    }
-
     private int BoostSeconds(string defineKey, int ability)
     {
         int passFactor = GameRoot.isEventMode && Root.ShopSystem.EventPassPremium ? 2 : 1;
@@ -97,6 +99,6 @@ public sealed partial class BuffManager
         User.InUseBoostTokenIDX.Value = Config.BOOST_TOKE_ITEM;
         User.SetBoostEndTime(default);
         Root.NotificationSystem.AddOnceNotification(NotificationCategory.BoostCnt);
-        RedrawRooms();
+        boostChanged.OnNext(Unit.Default);
     }
 }

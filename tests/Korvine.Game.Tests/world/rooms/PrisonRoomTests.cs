@@ -178,6 +178,19 @@ public sealed class PrisonRoomTests : IDisposable
     }
 
     [Fact]
+    public void TheRoomsShowTheBoostedValueFromTheBoostsStartToItsEnd()
+    {
+        game.BeginStage(Stage, 0);
+        BigInteger plain = Door.CurUpgradeInfo.ObjectValue;
+        Root.BuffManager.SetBoostEndTime(Config.BOOST_TOKE_ITEM);
+        Assert.Equal(plain * 2, Door.CurUpgradeInfo.ObjectValue);
+
+        User.SetBoostEndTime(Now);
+        game.Host.Run(1.1f);
+        Assert.Equal(plain, Door.CurUpgradeInfo.ObjectValue);
+    }
+
+    [Fact]
     public void TheWarehouseShowsWhatIsNotOnTheTruckDownToZero()
     {
         game.BeginStage(Stage, 0);
