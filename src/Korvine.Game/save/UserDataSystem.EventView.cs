@@ -4,23 +4,8 @@ namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
 {
-    /// <summary>The player's season; -1 for none.</summary>
-    public ReactiveProperty<int> EventIdx { get; } = new();
-
-    public ReactiveProperty<BigInteger> EventMainQuestValue { get; } = new();
-
-    public ReactiveProperty<int> EventMainQuestLv { get; } = new();
-
     /// <summary>Seconds until the jackpot retries are refilled.</summary>
     public ReactiveProperty<int> JackpotRetryResetTime { get; } = new();
-
-    public int ReceiveEventMainQuestLv
-    {
-        get => evtUserData.ReceiveMainEventQuestLv;
-        set => evtUserData.ReceiveMainEventQuestLv = value;
-    }
-
-    public int ReceiveEventPassLv { get => evtUserData.ReceiveEventPassLv; set => evtUserData.ReceiveEventPassLv = value; }
 
     /// <summary>Every load replaces it.</summary>
     public EventRouletteData EvtRouletteData => stored.EventRoulette;

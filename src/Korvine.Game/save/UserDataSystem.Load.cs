@@ -93,10 +93,8 @@ public sealed partial class UserDataSystem
 
     private void ConnectReadOnlyEvtDatas()
     {
-        EventIdx.Value = evtUserData.EventIdx == 0 ? -1 : evtUserData.EventIdx;
+        Season.Connect();
         EvtRouletteCoin.Value = evtUserData.RouletteCoin;
-        EventMainQuestValue.Value = evtUserData.MainEventQuestValue;
-        EventMainQuestLv.Value = evtUserData.MainEventQuestLv;
         EventMode.Connect(stored.Event);
     }
 

@@ -117,7 +117,7 @@ public sealed partial class UserDataSystem
 
     private void SyncEventSaveBefore()
     {
-        evtUserData.EventIdx = EventIdx.Value;
+        Season.Sync();
         EventMode.Sync(stored.Event);
     }
 }

@@ -1,67 +1,34 @@
-using System.Globalization;
-using static Korvine.Game.Config;
+using R3;
 
 namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
 {
-    /// <summary>
-    /// The hotdogs to convert at the season's end, whichever mode is being played. Those still owed count too, since a
-    /// season that is over cannot be entered to collect them.
-    /// </summary>
-    public int GetEventHotdogCnt() => int.CreateSaturating(
-        Owed.OwedByEvent().Where(reward => reward.IsHotdogs).Aggregate((BigInteger)evtUserData.Hotdog, (sum, due) => sum + due.Count));
+    public SeasonProgress Season { get; }
 
-    /// <summary>Completes the track up to a step; <paramref name="value"/> is the progress left over for the next.</summary>
-    public void SetEventMainQuest(int lv, BigInteger value)
-    {
-        EventMainQuestLv.Value = lv;
-        EventMainQuestValue.Value = value;
-        Save(SaveDataType.EventUserData);
-        Root.PluginSystem.AnalyticsProp.Send(
-            "m_quest_season_clear",
-            ("season", EventIdx.Value.ToString("D3", CultureInfo.InvariantCulture)),
-            ("order", lv.ToString("D2", CultureInfo.InvariantCulture)));
-    }
+    /// <inheritdoc cref="SeasonProgress.Index"/>
+    public ReactiveProperty<int> EventIdx => Season.Index;
 
-    public void ReceiveEventMainQuestReward()
-    {
-        ReceiveEventMainQuestLv = EventMainQuestLv.Value;
-        Save(SaveDataType.EventUserData);
-    }
+    /// <inheritdoc cref="SeasonProgress.TrackValue"/>
+    public ReactiveProperty<BigInteger> EventMainQuestValue => Season.TrackValue;
 
-    public void ReceiveEventPassReward()
-    {
-        ReceiveEventPassLv = EventMainQuestLv.Value;
-        Save(SaveDataType.EventUserData);
-    }
+    /// <inheritdoc cref="SeasonProgress.TrackLevel"/>
+    public ReactiveProperty<int> EventMainQuestLv => Season.TrackLevel;
 
-    /// <summary>Wipes the season. Of what it still owes, the currencies that both modes share are granted.</summary>
-    public void ClearEventData()
-    {
-        foreach (Reward reward in Owed.SettleEndedSeason().Where(OutlastsSeason))
-            SetReward(reward, refreshHUD: true);
+    public int ReceiveEventMainQuestLv { get => Season.CollectedTrackLevel; set => Season.CollectedTrackLevel = value; }
 
-        EventIdx.Value = -1;
-        EventMainQuestLv.Value = 0;
-        EventMainQuestValue.Value = EvtRouletteCoin.Value = 0;
-        EventMode.ClearCollections();
-        evtUserData.Clear();
-        EvtRouletteData.Init(-1);
-        if (Mode.IsEvent)
-        {
-            // Or the next earning would write the old balances back into the cleared record.
-            SyncEventCurrencyData();
-            RefreshUICurrency();
-        }
+    public int ReceiveEventPassLv { get => Season.CollectedPassLevel; set => Season.CollectedPassLevel = value; }
 
-        Root.ShopSystem.ClearPasses();
-        Tutorial.Remove(TutorialKey.Nine);
-        DeleteEventOfflineData();
-        Save(SaveDataType.EventAll);
-        Save(SaveDataType.UserData);
-    }
+    /// <inheritdoc cref="SeasonProgress.HotdogsToConvert"/>
+    public int GetEventHotdogCnt() => Season.HotdogsToConvert();
 
-    private static bool OutlastsSeason(Reward reward) =>
-        reward.IsGems || reward is { Kind: RewardType.Currency, Idx: MINIGAME_COIN_IDX or ROULETTE_COIN_IDX };
+    /// <inheritdoc cref="SeasonProgress.CompleteTrack"/>
+    public void SetEventMainQuest(int lv, BigInteger value) => Season.CompleteTrack(lv, value);
+
+    public void ReceiveEventMainQuestReward() => Season.CollectTrackRewards();
+
+    public void ReceiveEventPassReward() => Season.CollectPassRewards();
+
+    /// <inheritdoc cref="SeasonProgress.Clear"/>
+    public void ClearEventData() => Season.Clear();
 }

@@ -27,6 +27,7 @@ public sealed partial class UserDataSystem
         Owed = new OwedRewards(this);
         Jackpot = new JackpotRetries(this);
         Absences = new Absences(this);
+        Season = new SeasonProgress(this);
         StartWriteBacks();
         Scene.Current.FrameEnded += CommitFrame;
     }
@@ -63,7 +64,5 @@ public sealed partial class UserDataSystem
         RouletteCoin.Subscribe(value => userData.RouletteCoin = value);
         isMaxUpgrade.Subscribe(value => userData.isMaxUpgrade = value);
         EvtRouletteCoin.Subscribe(value => evtUserData.RouletteCoin = value);
-        EventMainQuestValue.Subscribe(value => evtUserData.MainEventQuestValue = value);
-        EventMainQuestLv.Subscribe(value => evtUserData.MainEventQuestLv = value);
     }
 }
