@@ -4,9 +4,6 @@ namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
 {
-    /// <summary>Seconds until the jackpot retries are refilled.</summary>
-    public ReactiveProperty<int> JackpotRetryResetTime { get; } = new();
-
     /// <summary>Every load replaces it.</summary>
     public EventRouletteData EvtRouletteData => stored.EventRoulette;
 

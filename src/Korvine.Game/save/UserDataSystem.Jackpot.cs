@@ -1,3 +1,5 @@
+using R3;
+
 namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
@@ -5,6 +7,9 @@ public sealed partial class UserDataSystem
     public JackpotRetries Jackpot { get; }
 
     public DateTime JackpotRetryNextResetTime => Jackpot.NextResetTime;
+
+    /// <inheritdoc cref="JackpotRetries.ResetCountdown"/>
+    public ReactiveProperty<int> JackpotRetryResetTime => Jackpot.ResetCountdown;
 
     /// <inheritdoc cref="JackpotRetries.Remaining"/>
     public int RemainJackpotRetryCnt => Jackpot.Remaining;

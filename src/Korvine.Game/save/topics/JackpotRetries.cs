@@ -1,4 +1,5 @@
 using System.Globalization;
+using R3;
 
 namespace Korvine.Game;
 
@@ -21,6 +22,9 @@ public sealed class JackpotRetries
     internal JackpotRetries(UserDataSystem player) => this.player = player;
 
     public DateTime NextResetTime => evtUserData.ResetRetryCntTime;
+
+    /// <summary>Seconds until the retries are refilled, which the timer counts down.</summary>
+    public ReactiveProperty<int> ResetCountdown { get; } = new();
 
     /// <summary>The retries that gems can still buy today.</summary>
     public int Remaining => evtUserData.RemainJackPotRetry;
