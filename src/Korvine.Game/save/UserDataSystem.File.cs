@@ -41,7 +41,7 @@ public sealed partial class UserDataSystem
         return true;
     }
 
-    private static bool TryFile(Action<SaveFile> work)
+    internal static bool TryFile(Action<SaveFile> work)
     {
         try
         {

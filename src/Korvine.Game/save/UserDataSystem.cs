@@ -28,6 +28,7 @@ public sealed partial class UserDataSystem
         Jackpot = new JackpotRetries(this);
         Absences = new Absences(this);
         Season = new SeasonProgress(this);
+        Cloud = new CloudCopy(this);
         StartWriteBacks();
         Scene.Current.FrameEnded += CommitFrame;
     }

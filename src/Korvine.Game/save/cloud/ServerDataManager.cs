@@ -57,7 +57,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
         }
 
         isBusy.Value = true;
-        User.SignSave(CurrentCenter.UserId);
+        User.Cloud.Sign(CurrentCenter.UserId);
         if (User.DataToString() is not { } binary)
         {
             FinishSave(saved: false);
