@@ -29,12 +29,16 @@ public sealed partial class UserDataSystem
         Absences = new Absences(this);
         Season = new SeasonProgress(this);
         Cloud = new CloudCopy(this);
+        Restarts = new Restarts(this);
         StartWriteBacks();
         Scene.Current.FrameEnded += CommitFrame;
     }
 
     /// <summary>The text keys of failures to show the player, including those from before the subscription.</summary>
     public Observable<string> Notices => notices;
+
+    /// <summary>Tells the player of a failure, by the key of its text.</summary>
+    internal void Announce(string key) => notices.OnNext(key);
 
     public ModeData NormalMode { get; }
 

@@ -15,7 +15,7 @@ public sealed partial class GameRoot
         ServerDataManager.Instance.ClearCallbacks();
         UISystem.LockScreen(true, true);
         UISystem.OpenUI<LoadingPage>(page => page.SetClear(false));
-        UserData.ForgetReplacedSave();
+        UserData.Restarts.ForgetReplacedSave();
         InGame.ClearAll();
         eventMode = false;
         FlyADSystem.SetEnabled(false);

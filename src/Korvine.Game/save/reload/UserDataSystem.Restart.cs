@@ -1,59 +1,12 @@
 namespace Korvine.Game;
 
-// The new save is written before anything is torn down, so a failure leaves the running game just as it was.
 public sealed partial class UserDataSystem
 {
-    /// <summary>
-    /// Starts over with only the player's account. The gems are taken here, not by the caller: they are paid in the very
-    /// transaction that resets, or not at all.
-    /// </summary>
-    /// <returns>False when the gems do not suffice, or the save could not be rewritten, which the player has been told.</returns>
-    public bool Reset(int price)
-    {
-        if (Cash.Value < price || !TryStartOver(old => KeptRecords.AfterReset(old, price)))
-            return false;
+    public Restarts Restarts { get; }
 
-        Root.Reload(finish: _ => Root.HideBottomBar());
-        DeleteEventOfflineData();
-        return true;
-    }
+    /// <inheritdoc cref="Restarts.Reset"/>
+    public bool Reset(int price) => Restarts.Reset(price);
 
-    /// <summary>Starts over with one more rebirth, keeping the lasting currencies, items, abilities and the event.</summary>
-    /// <returns>False when the save could not be rewritten, which the player has been told.</returns>
-    public bool StartRebirth()
-    {
-        if (!TryStartOver(KeptRecords.AfterRebirth))
-            return false;
-
-        // The new save has the count already, but the live state only takes it from there a frame later.
-        Analytics.SendToAll("m_reborn", ("count", ++Rebirth));
-        Root.ReloadAfterRebirth();
-        return true;
-    }
-
-    /// <summary>Drops what a load only adds to, for when the save that comes is not the one that this state came from.</summary>
-    internal void ForgetReplacedSave()
-    {
-        foreach (ModeData mode in new[] { NormalMode, EventMode })
-        {
-            Array.Clear(mode.QuestActiveOrders);
-            mode.GameNotifications.Clear();
-        }
-
-        // The time since the last login has been played, and must not be paid as an absence.
-        if (GameRoot.isEventMode)
-            SetUserLastLoginTime(Now);
-        DeleteOfflineData();
-    }
-
-    private bool TryStartOver(Func<SaveRecords, SaveRecords> keep)
-    {
-        if (Root.IsReloading || !RequireCompleteLoad())
-            return false;
-
-        bool written = TryRewrite(keep(CurrentRecords()));
-        if (!written)
-            notices.OnNext(SaveFailedKey);
-        return written;
-    }
+    /// <inheritdoc cref="Restarts.StartRebirth"/>
+    public bool StartRebirth() => Restarts.StartRebirth();
 }
