@@ -7,8 +7,6 @@ namespace Korvine.Tools;
 /// <summary>The cards that the code names exist, each card's buffs suit its type, and its <c>img</c> names its art.</summary>
 public sealed class CardCheck : RowCheck
 {
-    private const int ScratchCard = 51001;
-
     protected override void Check()
     {
         var cards = Read<Card>();
@@ -16,7 +14,7 @@ public sealed class CardCheck : RowCheck
         RequireRow(cards, FALLBACK_CARD_IDX, card => card.ExistsInCampaign(), "the fallback card must exist in normal mode");
         RequireRow(cards, EVENT_FALLBACK_CARD_IDX, card => themes.All(card.ExistsInEvent),
             "the fallback card must suit every theme");
-        RequireRow(cards, ScratchCard, card => card.CardType == E_CARDTYPE.MiniGame, "this must be the mini-game card");
+        RequireRow(cards, MINIGAME_CARD_IDX, card => card.CardType == E_CARDTYPE.MiniGame, "this must be the mini-game card");
 
         int[] bands = [.. cards.DataList.Select(card => card.shop_stage).Where(stage => stage > 0).Distinct()];
         Require(bands is [1, ..] && Rises(bands), cards.Source, "the shop_stage bands must ascend from 1");
@@ -58,8 +56,8 @@ public sealed class CardCheck : RowCheck
                 RequireRow(Read<CardUpgrade_Produce>(), card.idx, row => row.time > 0, "time must be positive");
                 break;
             case E_CARDTYPE.MiniGame:
-                Require(card is { idx: ScratchCard, BonusType: E_BUFFTYPE.Increase_Minigame_Stat }, at,
-                    $"the only mini-game card is {ScratchCard}, with bonus_type 6");
+                Require(card is { idx: MINIGAME_CARD_IDX, BonusType: E_BUFFTYPE.Increase_Minigame_Stat }, at,
+                    $"the only mini-game card is {MINIGAME_CARD_IDX}, with bonus_type 6");
                 break;
             default:
                 Require(IsRoomBuff(card.bonus_type), at, "a room card must have bonus_type 1, 2 or 3");

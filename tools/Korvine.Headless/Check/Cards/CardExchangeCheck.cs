@@ -1,3 +1,4 @@
+using Korvine.Game;
 using Qor;
 
 namespace Korvine.Tools;
@@ -5,9 +6,6 @@ namespace Korvine.Tools;
 /// <summary>A running trade always finds its own row, and every stage has something to trade for on both tabs.</summary>
 public sealed class CardExchangeCheck : RowCheck
 {
-    internal const int HotdogTrade = 1;
-    internal const int CardTrade = 2;
-
     protected override void Check()
     {
         var trades = Read<CardExchange>();
@@ -16,7 +14,7 @@ public sealed class CardExchangeCheck : RowCheck
         {
             Require(!trades.Contains(trade.reward_idx), at, "reward_idx must not be the idx of a trade");
             Require(trade.need_point > 0, at, "need_point must be positive");
-            if (trade.type == CardTrade)
+            if (trade.type == ExchangeData.ForCard)
             {
                 Require(Read<RandomGroup>().RowsOf(trade.reward_idx).Count > 0, at, $"there is no group {trade.reward_idx}");
                 Require(groups.Add((trade.stage_type, trade.start_stage, trade.reward_idx)), at,
@@ -34,7 +32,7 @@ public sealed class CardExchangeCheck : RowCheck
         {
             int mode = eventStages.Contains(stage) ? 1 : 0;
             int band = trades.DataList.Select(trade => trade.start_stage).Where(start => start <= stage).DefaultIfEmpty(1).Max();
-            foreach (int type in new[] { HotdogTrade, CardTrade })
+            foreach (int type in new[] { ExchangeData.ForHotdogs, ExchangeData.ForCard })
             {
                 Require(trades.DataList.Any(trade => (trade.stage_type, trade.start_stage, trade.type) == (mode, band, type)),
                     trades.Source, $"band {band} has no trade of type {type} for stage_type {mode}");

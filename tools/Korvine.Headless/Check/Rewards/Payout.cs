@@ -1,4 +1,5 @@
 using Korvine.Engine;
+using Korvine.Game;
 using Qor;
 using static Korvine.Game.Config;
 
@@ -66,7 +67,7 @@ internal sealed record Payout(RewardItem Reward, SourceLine At, RewardType[] Gra
         [
             .. Table.Read<ShopChest>(content).DataList
                 .SelectMany(chest => OfCardGroup(content, chest.random_group, eventStages.Contains(chest.start_stage))),
-            .. Table.Read<CardExchange>(content).DataList.Where(trade => trade.type == CardExchangeCheck.CardTrade)
+            .. Table.Read<CardExchange>(content).DataList.Where(trade => trade.type == ExchangeData.ForCard)
                 .SelectMany(trade => OfCardGroup(content, trade.reward_idx, trade.stage_type == 1)),
             .. Table.Read<Roulette>(content).DataList
                 .SelectMany(row => OfGroup(content, row.random_group, byRewardPopup, inEvent: false)),

@@ -8,7 +8,6 @@ namespace Korvine.Tools;
 internal static class HeartWheelTable
 {
     private const int FirstGroup = 4000;
-    private const int ScratchCard = 51001;
     private const int ShortWarp = 1;
     private const int LongWarp = 3;
 
@@ -36,7 +35,7 @@ internal static class HeartWheelTable
         new(RewardType.Currency, HOTDOG_ITEM_IDX, hotdogs.At(world), Weight: 25),
         new(RewardType.Item, GOLD_KEY_ITEM_IDX, 1, Weight: 4),
         Warp(LongWarp, weight: 4),
-        new(RewardType.Card, ScratchCard, (world + 1) / 2, Weight: 14),
+        new(RewardType.Card, MINIGAME_CARD_IDX, (world + 1) / 2, Weight: 14),
         new(RewardType.Currency, CASH_ITEM_IDX, gems.At(world), Weight: 12),
         new(RewardType.Item, BOOST_TOKE_ITEM + 1, 1, Weight: 3),
     ];

@@ -1,3 +1,4 @@
+using Korvine.Game;
 using Qor;
 using static Korvine.Game.Config;
 
@@ -7,8 +8,6 @@ namespace Korvine.Tools;
 internal static class TradeTable
 {
     private const int Hour = 3600;
-    private const int HotdogTrade = 1;
-    private const int CardTrade = 2;
     private const int AnyType = 0;
     private const int Rare = 2;
 
@@ -41,8 +40,8 @@ internal static class TradeTable
             foreach (var (points, hotdogs, seconds) in hotdogTrades)
             {
                 table.Add(
-                    ++idx, stageType, "str_trade_hotdog", "str_trade_hotdog_desc", "str_trade_hotdog_wait", HotdogTrade,
-                    AnyType, 0, 0, points, RewardType.Currency, currency, hotdogs, seconds, stage);
+                    ++idx, stageType, "str_trade_hotdog", "str_trade_hotdog_desc", "str_trade_hotdog_wait",
+                    ExchangeData.ForHotdogs, AnyType, 0, 0, points, RewardType.Currency, currency, hotdogs, seconds, stage);
             }
 
             foreach (var (grade, points, seconds) in cardTrades)
@@ -55,7 +54,8 @@ internal static class TradeTable
                     groups.AddCards(group, [.. cards], [.. Enumerable.Repeat(0, grade - 1), 100]);
                     table.Add(
                         idx, stageType, $"str_trade_{CARD_GRADE_STR[grade].ToLowerInvariant()}", "str_trade_card_desc",
-                        "str_trade_card_wait", CardTrade, cards.Key, grade, 0, points, RewardType.Card, group, 1, seconds, stage);
+                        "str_trade_card_wait", ExchangeData.ForCard, cards.Key, grade, 0, points, RewardType.Card, group, 1, seconds,
+                        stage);
                 }
             }
         }
