@@ -5,7 +5,6 @@ namespace Korvine.Tools;
 public sealed class ChestShots : IShotList
 {
     private const int GoldChest = 60003;
-    private const int GoldKey = 50002;
     private const int CardsOfAllGrades = 1003;
 
     public IEnumerable<Shot> Shots =>
@@ -32,7 +31,7 @@ public sealed class ChestShots : IShotList
     private static HeadlessGame OpenChest(HeadlessGame game)
     {
         User.EarnCash(1000);
-        User.SetReward(Config.RewardType.Item, GoldKey, 3, refreshHUD: true);
+        User.SetReward(Config.RewardType.Item, Config.GOLD_KEY_ITEM_IDX, 3, refreshHUD: true);
         game.Open<PopupChest>(popup => popup.Set(GoldChest));
         return game;
     }

@@ -7,13 +7,12 @@ namespace Korvine.Game.Tests;
 public sealed class BoxOpeningTests : GameFixture
 {
     private const int GoldChest = 60003;
-    private const int GoldKey = 50002;
     private const int GemPrice = 60;
     private const int NormalCards = 1001;
 
     private static int Copies => User.Mode.ManagerData.Sum(card => card.ManagerCount + 1);
 
-    private static (int Keys, int Gems) Purse => (User.Mode.FindItem(GoldKey)?.Count ?? 0, User.Cash.Value);
+    private static (int Keys, int Gems) Purse => (User.Mode.FindItem(GOLD_KEY_ITEM_IDX)?.Count ?? 0, User.Cash.Value);
 
     private static Dictionary<int, int> Inventory =>
         User.Mode.ManagerData.ToDictionary(card => card.ManagerIdx, card => card.ManagerCount + 1);
@@ -189,7 +188,7 @@ public sealed class BoxOpeningTests : GameFixture
 
     private void OpenChest(int keys, int gems, int chestIdx = GoldChest)
     {
-        User.Mode.GetOrAddItem(GoldKey).SetCnt(keys);
+        User.Mode.GetOrAddItem(GOLD_KEY_ITEM_IDX).SetCnt(keys);
         User.Cash.Value = gems;
         Running.Open<PopupChest>(popup => popup.Set(chestIdx));
     }

@@ -5,11 +5,10 @@ namespace Korvine.Game.Tests;
 public sealed class PackageOfferTests : GameFixture
 {
     private const int Starter = 70101;
-    private const int SilverKey = 50001;
 
     public PackageOfferTests() => Running.JumpToStage(4);
 
-    private static int SilverKeys => User.Mode.FindItem(SilverKey)?.CountProperty.Value ?? 0;
+    private static int SilverKeys => User.Mode.FindItem(Config.NORMAL_KEY_ITEM_IDX)?.CountProperty.Value ?? 0;
 
     private static string[] Listed =>
     [
