@@ -23,6 +23,7 @@ public sealed partial class UserDataSystem
         NormalMode = new ModeData(this, isEvent: false);
         EventMode = new ModeData(this, isEvent: true);
         Currencies = new Currencies(this);
+        Rewards = new Rewards(this);
         Piggy = new PiggyBank(this);
         Owed = new OwedRewards(this);
         Jackpot = new JackpotRetries(this);

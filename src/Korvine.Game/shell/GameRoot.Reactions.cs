@@ -12,7 +12,7 @@ public sealed partial class GameRoot
         UserData.Currencies.MoneyFellShort
             .Subscribe(_ => ToastMessagePopup.Open("str_toast_title_nomoney", "str_toast_desc_nomoney"))
             .AddTo(UntilDestroyed);
-        UserData.DrawsOwed.Subscribe(draw =>
+        UserData.Rewards.DrawsOwed.Subscribe(draw =>
                 PopupGacha.OpenReward(draw.Cards, draw.DrawAgain, () => UserData.EarnPiggyCash(Screen.Rect.Center)))
             .AddTo(UntilDestroyed);
         UserData.Piggy.GemsEarned.Subscribe(FlyToPiggy).AddTo(UntilDestroyed);

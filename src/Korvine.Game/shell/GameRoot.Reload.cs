@@ -35,7 +35,7 @@ public sealed partial class GameRoot
         ShopSystem.CalculateCoolTimeByAbility();
         ShopSystem.CalculateResetCntByAbility();
         ShopSystem.RefreshVIP();
-        UserData.GrantOwed();
+        UserData.Rewards.GrantOwed();
         NotificationSystem.CheckNotification(GameNotificationSystem.NotificationCategory.All);
 
         LoadingPage? curtain = UISystem.GetUI<LoadingPage>();

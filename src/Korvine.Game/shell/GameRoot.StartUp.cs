@@ -189,7 +189,7 @@ public sealed partial class GameRoot
 
         SignInManager.Instance.Activate();
         SignInManager.Instance.LogIn();
-        UserData.GrantOwed();
+        UserData.Rewards.GrantOwed();
         UserData.GetMinigamePenalty();
         if (Preferences.Current.GetInt(ClearEventFlag) == 1)
         {

@@ -32,7 +32,7 @@ public sealed class PopupOfflineReward : UIBase
     {
         mode = User.ModeOf(ticket.IsEvent);
         earnings = ticket.Rewards[0];
-        User.Grant(ticket, refreshHUD: false);
+        User.Rewards.Grant(ticket, refreshHUD: false);
 
         calculateTime.Text = Utility.GetTimeStringFormattingLong(diffTime);
         moneyText.Text = Utility.CalculateMoneyToString(earnings.Count);
@@ -94,7 +94,7 @@ public sealed class PopupOfflineReward : UIBase
     {
         // By way of a ticket, because the event may have ended under the popup and its money must stay its own.
         if (times > 1)
-            User.Grant(User.Owed.Owe(mode, earnings with { Count = earnings.Count * (times - 1) }), refreshHUD: false);
+            User.Rewards.Grant(User.Owed.Owe(mode, earnings with { Count = earnings.Count * (times - 1) }), refreshHUD: false);
 
         isFlying = true;
         UtilityVerdane.PlayGoodsEffect(

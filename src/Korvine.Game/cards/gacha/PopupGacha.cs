@@ -93,7 +93,7 @@ public sealed partial class PopupGacha : UIBase
         if (throwGoodsEffect)
             ThrowCards();
         foreach (OwedTicket draw in draws)
-            User.Grant(draw, refreshHUD: true);
+            User.Rewards.Grant(draw, refreshHUD: true);
         draws.Clear();
         newCardIdx.Clear();
         RandomGroupDatas = [];

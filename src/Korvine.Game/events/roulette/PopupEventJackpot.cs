@@ -137,7 +137,7 @@ public sealed partial class PopupEventJackpot : UIBase
             isSpinning = DontCloseInteraction = SkipBtn.Active = false;
             isJackPot = bonus is not null;
             if (bonus is not null)
-                User.Grant(bonus, refreshHUD: false);
+                User.Rewards.Grant(bonus, refreshHUD: false);
             ShowResult(drawn);
             PopupEventRoulette.Report(
                 "m_roulette_jackpot",

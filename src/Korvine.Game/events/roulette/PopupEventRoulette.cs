@@ -82,7 +82,7 @@ public sealed class PopupEventRoulette : RoulettePopupBase
     {
         if (WinsJackpot)
         {
-            User.Grant(prize, refreshHUD: true);
+            User.Rewards.Grant(prize, refreshHUD: true);
             UI.OpenInTurn<PopupEventJackpot>(jackpot => jackpot.Set(rewardIdx));
         }
         else

@@ -84,7 +84,7 @@ public abstract class RoulettePopupBase : UIBase
     {
         RandomGroup groups = Tables.Get<RandomGroup>();
         int rewardIdx = DrawnIdx = groups.GetGachaItem(RewardGroup);
-        OwedTicket prize = User.Owed.Owe(User.WarpToMoney(groups.RewardOf(RewardGroup, rewardIdx)));
+        OwedTicket prize = User.Owed.Owe(User.Rewards.WarpToMoney(groups.RewardOf(RewardGroup, rewardIdx)));
 
         CompSpinning = false;
         SetSpinning(true);

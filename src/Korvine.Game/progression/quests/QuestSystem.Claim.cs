@@ -36,7 +36,7 @@ public sealed partial class QuestSystem
         }
         else
         {
-            OwedTicket ticket = User.Owed.Owe(User.WarpToMoney(row.Reward));
+            OwedTicket ticket = User.Owed.Owe(User.Rewards.WarpToMoney(row.Reward));
             PopupReward.Open(ticket, PopupReward.REWARD_TYPE.QUEST, () =>
             {
                 HideClaimedRows();

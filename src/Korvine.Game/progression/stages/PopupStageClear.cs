@@ -30,9 +30,10 @@ public sealed class PopupStageClear : UIBase
         Hide();
 
         // Owed before the clear, so that the copy which it sends to the cloud holds them too.
-        OwedTicket stageReward = User.Owed.Owe(User.WarpToMoney(ClearInfo.Reward));
+        OwedTicket stageReward = User.Owed.Owe(User.Rewards.WarpToMoney(ClearInfo.Reward));
         OwedTicket? worldReward = Worlds.CompletedByReaching(ClearInfo.stage + 1) is { } world
-            ? User.Owed.Owe(User.WarpToMoney(new Config.RewardItem(world.reward_type, world.reward_idx, world.reward_value)))
+            ? User.Owed.Owe(User.Rewards.WarpToMoney(
+                new Config.RewardItem(world.reward_type, world.reward_idx, world.reward_value)))
             : null;
         if (InGame.ClearGame())
         {

@@ -32,7 +32,7 @@ public sealed partial class ExchangeData
     public void Start(IEnumerable<KeyValuePair<int, int>> copies)
     {
         foreach (var (cardIdx, count) in copies)
-            User.TakeCopies(cardIdx, count);
+            User.Rewards.TakeCopies(cardIdx, count);
 
         StartTime = Now;
         if (exchangeType == ForCard)

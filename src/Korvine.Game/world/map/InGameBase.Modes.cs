@@ -144,7 +144,7 @@ public sealed partial class InGameBase
         LoadGame();
         Root.QuestSystem.Create();
         Root.BuffManager.RefreshBoostRemainTime();
-        User.GrantOwed();
+        User.Rewards.GrantOwed();
 
         UI.GetUI<HUD>()?.SyncData();
         RefreshStagePages();

@@ -19,7 +19,7 @@ public sealed class HeartRouletteTests : WheelTest
             User.EernRouletteCoin(Price);
             SpinAndSkip();
             Reward shown = UnderPointer(popup);
-            Reward prize = User.WarpToMoney(shown);
+            Reward prize = User.Rewards.WarpToMoney(shown);
             BigInteger before = Held(prize);
             Collect("receiveBtn");
 
@@ -48,7 +48,7 @@ public sealed class HeartRouletteTests : WheelTest
         Assert.Equal((popup, false), (UI.GetOpenPopupLastUI(), popup.CompSpinning));
         Running.Host.Run(0.4f);
         Assert.True(popup.CompSpinning);
-        Assert.Equal(User.WarpToMoney(UnderPointer(popup)), Assert.Single(User.Owed.DueTickets()).Rewards[0]);
+        Assert.Equal(User.Rewards.WarpToMoney(UnderPointer(popup)), Assert.Single(User.Owed.DueTickets()).Rewards[0]);
         Running.WaitFor<PopupReward>();
         Assert.Contains("m_spend_gem stage=001 season=000 quantity=20 ref=roulette", Running.Reported());
     }

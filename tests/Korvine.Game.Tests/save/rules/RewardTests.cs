@@ -119,7 +119,7 @@ public sealed class RewardTests : RuleFixture
         {
             Running.WaitFor<PopupGacha>().Hide();
             Running.Host.RunUntil(() => CopiesOwned > 0);
-            User.Grant(draw, refreshHUD: true);
+            User.Rewards.Grant(draw, refreshHUD: true);
         }
 
         KillAfterThisFrame();
@@ -137,7 +137,7 @@ public sealed class RewardTests : RuleFixture
         Assert.Equal(0, CopiesOwned);
 
         EnterSeason();
-        User.GrantOwed();
+        User.Rewards.GrantOwed();
         Assert.Equal((4, 0), (CopiesOwned, User.Owed.DueTickets().Count));
     }
 
