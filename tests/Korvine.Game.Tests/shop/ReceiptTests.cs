@@ -1,13 +1,12 @@
 using Korvine.Engine;
 using Qor;
 using static Korvine.Game.PopupShop;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class ReceiptTests : GameFixture
 {
-    private const int StarterKit = 70101;
-
     public ReceiptTests() => Running.JumpToStage(8);
 
     /// <summary>

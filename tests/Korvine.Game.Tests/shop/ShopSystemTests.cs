@@ -1,20 +1,19 @@
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class ShopSystemTests : GameFixture
 {
-    private const int Starter = 70101;
-
     private static ShopSystem Shop => Root.ShopSystem;
 
     private static int[] Offered => [.. User.Mode.ShopData.packageDatas.Select(package => package.PackageIdx)];
 
     [Theory]
     [InlineData(4, "", new int[0])]
-    [InlineData(5, "one", new[] { Starter })]
-    [InlineData(8, "one two", new[] { Starter, 70701, ShopSystem.VipPackageIdx })]
-    [InlineData(12, "qor_kov_vip_01", new[] { Starter, 70201 })]
+    [InlineData(5, "one", new[] { StarterKit })]
+    [InlineData(8, "one two", new[] { StarterKit, 70701, ShopSystem.VipPackageIdx })]
+    [InlineData(12, "qor_kov_vip_01", new[] { StarterKit, 70201 })]
     public void AStageOpensThePackagesThatAreDue(int stage, string bought, int[] expected)
     {
         foreach (string product in bought.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -32,7 +31,7 @@ public sealed class ShopSystemTests : GameFixture
     public void AClearOffersABoughtPackageAgainWithOtherContents()
     {
         Shop.AssignPackage(5);
-        PackageData package = User.ShopData.FindPackage(Starter)!;
+        PackageData package = User.ShopData.FindPackage(StarterKit)!;
         for (int clear = 0; clear < 8; clear++)
         {
             int group = package.PackagedRewardGroup;

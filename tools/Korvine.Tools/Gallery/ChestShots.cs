@@ -1,10 +1,10 @@
 using Korvine.Game;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Tools;
 
 public sealed class ChestShots : IShotList
 {
-    private const int GoldChest = 60003;
     private const int CardsOfAllGrades = 1003;
 
     public IEnumerable<Shot> Shots =>

@@ -1,14 +1,10 @@
 using Korvine.Game;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Tools;
 
 public sealed class EquipShots : IShotList
 {
-    private const int Sawmill = 32301;
-    private const int Assembly = 32304;
-    private const int Dovetail = 43101;
-    private const int Splinter = 43104;
-    private const int Maple = 43204;
     private const int Zoomie = 43302;
 
     public IEnumerable<Shot> Shots =>

@@ -1,11 +1,10 @@
 using Korvine.Game;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Tools;
 
 public sealed class PanelShots : IShotList
 {
-    private const int Door = 31101;
-
     public IEnumerable<Shot> Shots =>
     [
         new(nameof(HUD), studio =>

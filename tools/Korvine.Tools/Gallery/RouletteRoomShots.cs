@@ -1,11 +1,10 @@
 using Korvine.Game;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Tools;
 
 public sealed class RouletteRoomShots : IShotList
 {
-    private const int Penny = 41198;
-
     public IEnumerable<Shot> Shots =>
     [
         new(nameof(Event_Roulette) + "_01", studio => studio.Game.VisitEventRoulette(theme: 1)),

@@ -1,11 +1,11 @@
 using Korvine.Engine;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class ItemCardTests : GameFixture
 {
-    // Its levels open at 1, 3, 6 and 10 spare copies.
-    private const int Marmalade = 41101;
+    // Marmalade's levels open at 1, 3, 6 and 10 spare copies.
 
     private readonly ItemCard cell;
 

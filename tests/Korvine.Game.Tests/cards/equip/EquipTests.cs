@@ -1,22 +1,17 @@
 using Korvine.Engine;
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class EquipTests : GameFixture
 {
     private const int StageWithThreeSlots = 15;
-    private const int Door = 31101;
-    private const int Sawmill = 32301;
-    private const int Assembly = 32304;
     private const int Lathe = 32306;
     private const int SawmillAbility = 23;
 
-    // The sawmill's own three, and builders of other rooms.
-    private const int Splinter = 43104;
-    private const int Maple = 43204;
+    // With Splinter and Maple, the sawmill's own three; then builders of other rooms.
     private const int Sequoia = 43402;
-    private const int Dovetail = 43101;
     private const int Dusty = 43102;
     private const int Tenon = 43201;
 
@@ -241,9 +236,6 @@ public sealed class EquipTests : GameFixture
     [Fact]
     public void TheEventHasItsOwnCardsAndStaffsItsRoulette()
     {
-        const int Penny = 41198;
-        const int Clover = 49201;
-
         Running.VisitEventRoulette(theme: 1);
         Running.GiveCard(Penny);
         Running.GiveCard(Clover, level: 5);

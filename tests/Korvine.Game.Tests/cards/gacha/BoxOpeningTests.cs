@@ -1,12 +1,12 @@
 using Korvine.Engine;
 using Qor;
 using static Korvine.Game.Config;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class BoxOpeningTests : GameFixture
 {
-    private const int GoldChest = 60003;
     private const int GemPrice = 60;
     private const int NormalCards = 1001;
 

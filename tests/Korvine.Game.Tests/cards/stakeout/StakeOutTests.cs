@@ -1,11 +1,12 @@
 using Korvine.Engine;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class StakeOutTests : GameFixture
 {
-    // Makes 20 hotdogs in two hours, and a quarter more with each level.
-    private const int Frankie = 45101;
+    // Frankie makes 20 hotdogs in two hours, and a quarter more with each level.
+
     private const int Cupid = 45201;
 
     public StakeOutTests() => Running.BeginStage(8, money: 0);

@@ -1,25 +1,22 @@
 using Korvine.Engine;
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class CardLevelTests : GameFixture
 {
-    // Costs 20 gems. Its third level asks for 3 spare copies and 20 hotdogs.
-    private const int Marmalade = 41101;
-    private const int Frankie = 45101;
+    // Marmalade costs 20 gems, and its third level asks for 3 spare copies and 20 hotdogs.
 
     public CardLevelTests() => Running.BeginStage(8, money: 0);
-
-    private Driver Player => Driver;
 
     [Fact]
     public void HiringWaitsForTheGemsAndTakesThemOnce()
     {
         Hold(gems: 19, hotdogs: 0);
         Running.OpenCard(Marmalade);
-        Assert.True(Player.IsShown("RecommendShop"));
-        Player.Click("hireBtn");
+        Assert.True(Driver.IsShown("RecommendShop"));
+        Driver.Click("hireBtn");
         Assert.True(UI.IsLoading<PopupInsufficient>());
         Running.Host.Run(1);
         UI.CloseUI<PopupInsufficient>();
@@ -27,7 +24,7 @@ public sealed class CardLevelTests : GameFixture
 
         User.EarnCash(31);
         Running.Host.Run(1);
-        Assert.False(Player.IsShown("RecommendShop"));
+        Assert.False(Driver.IsShown("RecommendShop"));
         ClickTwiceInOneFrame("hireBtn");
         Running.WaitFor<PopupNewCard>();
         Assert.Single(Running.Reported(), line => line == "m_spend_gem stage=008 season=000 quantity=20 ref=hire");
@@ -47,7 +44,7 @@ public sealed class CardLevelTests : GameFixture
         Canvas hud = UI.GetUI<HUD>()!.Canvas;
         var usual = (hud.Layer, hud.Order);
         Running.OpenCard(Marmalade);
-        Player.Click("upgradeBtn");
+        Driver.Click("upgradeBtn");
         Running.Host.Run(1);
         ClickTwiceInOneFrame("BuyMissing");
         Running.Host.Run(2);
@@ -60,10 +57,10 @@ public sealed class CardLevelTests : GameFixture
         ClickTwiceInOneFrame("upgradeBtn");
         PopupLevelUpCard result = Running.WaitFor<PopupLevelUpCard>();
         Assert.True(hud.Order < result.Canvas.Order);
-        Player.Tap(Key.Escape);
+        Driver.Tap(Key.Escape);
         Assert.False(result.IsClosed);
         CloseResult();
-        Player.ClickWhenReady("PopupCardUpgrade/closeBtn");
+        Driver.ClickWhenReady("PopupCardUpgrade/closeBtn");
         Assert.Equal(usual, (hud.Layer, hud.Order));
 
         Running.KillAndRestart();
@@ -79,15 +76,15 @@ public sealed class CardLevelTests : GameFixture
         Running.GiveCard(Marmalade, level: 2, spare);
         Hold(gems: 0, hotdogs);
         Running.OpenCard(Marmalade);
-        Assert.Equal((caption, price), (Player.TextOf("upgradeBtn/Caption"), Player.TextOf("upgradeBtn/Value")));
+        Assert.Equal((caption, price), (Driver.TextOf("upgradeBtn/Caption"), Driver.TextOf("upgradeBtn/Value")));
     }
 
     [Fact]
     public void ACardForHireShowsOnlyWhatItsFirstLevelBrings()
     {
         Running.OpenCard(Marmalade);
-        Assert.Equal(("Lv.1", "x1.3"), (Player.TextOf("curLevelObj/LevelTxt"), Player.TextOf("curLevelObj/BuffValue")));
-        Assert.False(Player.IsShown("nextLevelObj"));
+        Assert.Equal(("Lv.1", "x1.3"), (Driver.TextOf("curLevelObj/LevelTxt"), Driver.TextOf("curLevelObj/BuffValue")));
+        Assert.False(Driver.IsShown("nextLevelObj"));
     }
 
     [Theory]
@@ -114,8 +111,8 @@ public sealed class CardLevelTests : GameFixture
         Running.Open<PopupCardInventory>();
 
         LevelUp(Marmalade);
-        Running.Host.RunUntil(() => Player.IsShown("EffectMainText"));
-        Assert.Equal(Loc.Text("str_automate_short"), Player.TextOf("EffectMainText"));
+        Running.Host.RunUntil(() => Driver.IsShown("EffectMainText"));
+        Assert.Equal(Loc.Text("str_automate_short"), Driver.TextOf("EffectMainText"));
         Assert.True(door.isAuto);
         AssertSceneEnds();
     }
@@ -128,16 +125,16 @@ public sealed class CardLevelTests : GameFixture
         AssertSceneEnds();
 
         Running.OpenCard(Frankie);
-        Assert.Equal("MAX", Player.TextOf("upgradeBtn/Value"));
-        Assert.False(Player.IsShown("nextLevelObj"));
+        Assert.Equal("MAX", Driver.TextOf("upgradeBtn/Value"));
+        Assert.False(Driver.IsShown("nextLevelObj"));
     }
 
     [Fact]
     public void AStakeOutCardThatIsNotOwnedProducesNothing()
     {
         Running.OpenCard(Frankie);
-        Assert.Equal(("0s", "x0"), (Player.TextOf("curLevelObj/CoolTime"), Player.TextOf("curLevelObj/BuffValue")));
-        Assert.Equal((true, false), (Player.IsShown("getBtn"), Player.IsShown("upgradeBtn")));
+        Assert.Equal(("0s", "x0"), (Driver.TextOf("curLevelObj/CoolTime"), Driver.TextOf("curLevelObj/BuffValue")));
+        Assert.Equal((true, false), (Driver.IsShown("getBtn"), Driver.IsShown("upgradeBtn")));
     }
 
     [Fact]
@@ -152,7 +149,6 @@ public sealed class CardLevelTests : GameFixture
     [Fact]
     public void AWheelHostIsLevelledWithTheEventsHotdogs()
     {
-        const int Clover = 49201;
         int normalHotdogs = User.Hotdog.Value;
         Running.EnterEvent().GiveCard(Clover, spare: 999);
         User.EquipRouletteManager(Clover);
@@ -174,9 +170,9 @@ public sealed class CardLevelTests : GameFixture
 
     private void ClickTwiceInOneFrame(string path)
     {
-        Button button = Player.Find(path).Require<Button>();
+        Button button = Driver.Find(path).Require<Button>();
         button.Clicked += Again;
-        Player.Click(path);
+        Driver.Click(path);
 
         void Again()
         {
@@ -190,15 +186,15 @@ public sealed class CardLevelTests : GameFixture
         int level = Owned(card).ManagerLv;
         Hold(gems: 0, Tables.Get<Card>().GetUpgradeData(card, level).needCurrency);
         Running.OpenCard(card);
-        Player.Click("upgradeBtn");
+        Driver.Click("upgradeBtn");
         Assert.Equal((level + 1, 0), (Owned(card).ManagerLv, User.Hotdog.Value));
         CloseResult();
     }
 
     private void CloseResult()
     {
-        Running.Host.RunUntil(() => Player.IsShown("TouchTab"));
-        Player.Click("PopupLevelUpCard/closeBtn");
+        Running.Host.RunUntil(() => Driver.IsShown("TouchTab"));
+        Driver.Click("PopupLevelUpCard/closeBtn");
     }
 
     private void AssertSceneEnds()

@@ -1,12 +1,12 @@
 using Korvine.Engine;
 using Korvine.Tools;
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class SeasonTests : GameFixture
 {
-    private const int Frankie = 45101;
     private const int SummerFinale = 100001;
 
     private BigInteger paidForAbsence;
@@ -156,7 +156,6 @@ public sealed class SeasonTests : GameFixture
     [Fact]
     public void TheOfferForACompletedTrackIsTheOnlyOfferOfItsHomecoming()
     {
-        const int StarterKit = 70101;
         Running.VisitEventRoulette(theme: 1);
         User.SetEventMainQuest(PlayerSeason.Track.Count, 0);
         var starter = new PackageData { PackageIdx = StarterKit, StartTime = Now, PackagedRewardGroup = 701011 };

@@ -2,12 +2,12 @@ using Korvine.Engine;
 using Qor;
 using static Korvine.Game.GameNotificationSystem;
 using static Korvine.Game.GameNotificationSystem.NotificationCategory;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class BadgeTests : GameFixture
 {
-    private const int Door = 31101;
     private const int EndRoom = 33101;
     private const int DoorCard = 41101;
     private const int OtherDoorCard = 41102;

@@ -1,12 +1,11 @@
 using Korvine.Engine;
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class QuestTrackingTests : RuleFixture
 {
-    private const int Door = 31101;
-
     public static TheoryData<QuestKind> Kinds => [.. Enum.GetValues<QuestKind>()];
 
     [Theory]

@@ -1,11 +1,10 @@
 using Korvine.Engine;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class PackageOfferTests : GameFixture
 {
-    private const int Starter = 70101;
-
     public PackageOfferTests() => Running.JumpToStage(4);
 
     private static int SilverKeys => User.Mode.FindItem(Config.NORMAL_KEY_ITEM_IDX)?.CountProperty.Value ?? 0;
@@ -21,7 +20,7 @@ public sealed class PackageOfferTests : GameFixture
     [InlineData(true)]
     public void AnOfferPaysTheGroupThatWasDrawnOnce(bool killed)
     {
-        Running.OfferPackages(Starter)[0].PackagedRewardGroup = 701013;
+        Running.OfferPackages(StarterKit)[0].PackagedRewardGroup = 701013;
         (int gems, int keys) = (User.Cash.Value, SilverKeys);
         Running.Host.Step();
         Driver.ClickWhenReady("PackageIcon");
@@ -35,7 +34,7 @@ public sealed class PackageOfferTests : GameFixture
 
         Assert.Equal((gems + 200, gems + 200, keys + 5), (User.Cash.Value, User.UICash.Value, SilverKeys));
         Assert.Equal(2, User.Mode.FindCard(43203)!.ManagerCount);
-        Assert.Equal((1, 1), (User.ShopData.FindPackage(Starter)!.BuyCount, User.IAPPoint));
+        Assert.Equal((1, 1), (User.ShopData.FindPackage(StarterKit)!.BuyCount, User.IAPPoint));
         Assert.False(UI.IsShowing<PopupPackage>());
         Assert.Contains(
             "m_purchase_inapp stage=004 season=000 type=package idx=70101 spot=popup purchasecount=1", Running.Reported());
@@ -44,13 +43,13 @@ public sealed class PackageOfferTests : GameFixture
     [Fact]
     public void ThePopupClosesWithItsOfferAndRefusesWhatIsNotOnSale()
     {
-        PackageData offer = Running.OfferPackages(Starter)[0];
-        Running.Open<PopupPackage>(popup => popup.Set(Starter));
+        PackageData offer = Running.OfferPackages(StarterKit)[0];
+        Running.Open<PopupPackage>(popup => popup.Set(StarterKit));
         offer.StartTime = Now.AddSeconds(-7199);
         Running.Host.Run(4);
         Assert.False(UI.IsShowing<PopupPackage>());
 
-        foreach (int idx in new[] { Starter, 80002, 12345 })
+        foreach (int idx in new[] { StarterKit, 80002, 12345 })
         {
             UI.OpenUI<PopupPackage>(popup => popup.Set(idx));
             Running.Host.Run(0.1f);
@@ -77,7 +76,7 @@ public sealed class PackageOfferTests : GameFixture
     [Fact]
     public void TheShopListsRunningOffersFirstAndKeepsSellingTheRest()
     {
-        Running.OfferPackages(70201, ShopSystem.VipPackageIdx, 80002, Starter)[0].BuyPackage();
+        Running.OfferPackages(70201, ShopSystem.VipPackageIdx, 80002, StarterKit)[0].BuyPackage();
         int keys = SilverKeys;
         Driver.ClickWhenReady("ShopBtn");
         Running.Host.Run(1);

@@ -1,12 +1,11 @@
 using Korvine.Engine;
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class MapTests : GameFixture
 {
-    private const int Door = 31101, Sawmill = 32301, Joinery = 32302, Delivery = 33101;
-
     private static Node Map => InGame.MapScroll.Content;
 
     private static int[] ShownRooms => [.. InGame.Rooms.Select(room => room.RoomIndex)];
@@ -18,7 +17,7 @@ public sealed class MapTests : GameFixture
     [Fact]
     public void A_new_player_sees_every_room_between_the_bars_and_can_drag_and_wheel()
     {
-        Assert.Equal([Door, Sawmill, Delivery], ShownRooms);
+        Assert.Equal([Door, Sawmill, Truck], ShownRooms);
         Assert.All(InGame.Rooms, room => Assert.InRange(room.Node.WorldPosition.Y, -960 + 200 + 130, 960 - 340 - 130));
 
         float start = Map.Y;
@@ -48,7 +47,7 @@ public sealed class MapTests : GameFixture
         Running.JumpToStage(10);
         InGame.OpenRoom(Sawmill, 1);
         Running.WaitForMap().KillAndRestart();
-        Assert.Equal([Door, Sawmill, Joinery, Delivery], ShownRooms);
+        Assert.Equal([Door, Sawmill, Joinery, Truck], ShownRooms);
         Assert.Equal(2810, Map.Height);
 
         foreach (StageInfoData row in Tables.Get<StageInfo>().RowsOf(10).Skip(2).SkipLast(1))
@@ -153,7 +152,7 @@ public sealed class MapTests : GameFixture
         Running.JumpToStage(8).BuildUp(workRooms: 5, level: 3);
         Running.GiveCard(41102);
         float low = Screen.Rect.Min.Y + MapScroll.BottomBarHeight, high = Screen.Rect.Max.Y - MapScroll.TopBarHeight;
-        PrisonRoom room = InGame.GetPrisonRoomByIdx(Delivery)!;
+        PrisonRoom room = InGame.GetPrisonRoomByIdx(Truck)!;
         float under = room.Node.WorldRect.Min.Y - low + 30;
         // Held still before letting go, so that the map does not glide on.
         Driver.Press(Vector2.Zero);
@@ -196,7 +195,7 @@ public sealed class MapTests : GameFixture
             Running.WaitFor<PageEnd>().Hide();
         Running.Host.Run(2);
 
-        Assert.Equal([Door, Sawmill, Delivery], ShownRooms);
+        Assert.Equal([Door, Sawmill, Truck], ShownRooms);
         Assert.Equal(3, Map.GetAllInChildren<PrisonRoom>().Count());
         Assert.Equal((0, 0), (User.Money.Value, User.StoreMoney.Value));
         Driver.ClickAt(InGame.GetSlot(Door, 0)!.Node.WorldPosition + new Vector2(0, 80));

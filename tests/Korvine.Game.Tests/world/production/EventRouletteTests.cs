@@ -1,12 +1,11 @@
 using Korvine.Engine;
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class EventRouletteTests : RuleFixture
 {
-    private const int Penny = 41198;
-
     public EventRouletteTests() => Running.VisitEventRoulette(theme: 1);
 
     private static Event_Roulette Room => InGame.GetRoulette()!;

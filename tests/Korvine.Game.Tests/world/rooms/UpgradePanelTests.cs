@@ -1,13 +1,11 @@
 using Korvine.Engine;
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class UpgradePanelTests : RuleFixture
 {
-    private const int Door = 31101;
-    private const int Truck = 33101;
-
     public UpgradePanelTests()
     {
         User.EarnMoney(1_000_000);

@@ -1,10 +1,10 @@
 using Qor;
+using static Korvine.Tools.Packaged;
 
 namespace Korvine.Game.Tests;
 
 public sealed class BuffTests : RuleFixture
 {
-    private const int Door = 31101;
     private const int DoorAbility = 1;
 
     private static BuffManager Buffs => Root.BuffManager;
