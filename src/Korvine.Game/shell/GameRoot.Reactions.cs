@@ -7,6 +7,8 @@ namespace Korvine.Game;
 // in the order of the announcements, so that a rule never needs to know a screen.
 public sealed partial class GameRoot
 {
+    private const float PiggyPauseBelowMiddle = 420;
+
     protected override void OnCreate()
     {
         UserData.Currencies.MoneyFellShort
@@ -33,12 +35,14 @@ public sealed partial class GameRoot
         cloud.Notices.Subscribe(key => ToastMessagePopup.Open("", key)).AddTo(lifetime);
     }
 
+    // The gems come with the reward of a quest or a draw, which pauses in the middle of the screen at the same time: they
+    // pause below it, so that both and their counts can be read.
     private static void FlyToPiggy(PiggyGems gems)
     {
         Vector2 piggy = UI.GetUI<HUDBottom>()?.GetPiggyPos() ?? Screen.Rect.Center;
         UtilityVerdane.GoodsGetEffect(
-            gems.From, Screen.Rect.Center, piggy, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX,
-            gems.Count.ToString(CultureInfo.InvariantCulture), gems.Land);
+            gems.From, Screen.Rect.Center - new Vector2(0, PiggyPauseBelowMiddle), piggy, (int)Config.RewardType.Currency,
+            Config.CASH_ITEM_IDX, gems.Count.ToString(CultureInfo.InvariantCulture), gems.Land);
     }
 
     // A room's level is shown with its buffs, which the buff manager has just worked out anew.

@@ -8,22 +8,53 @@ internal sealed class HudSlide
     private const float BottomDrop = 800;
 
     private readonly Dictionary<Type, float> homes = [];
+    private bool isHome = true;
+    private Action? whenHome;
 
     public void Slide(bool away)
     {
         Tween.Kill(this);
-        Move<HUD>(TopRise);
-        Move<HUDQuest>(TopRise);
-        Move<HUDBottom>(-BottomDrop);
-        Move<HUDLeft>(Screen.Height / 2);
+        isHome = false;
+        Tween?[] moves = [Move<HUD>(TopRise), Move<HUDQuest>(TopRise), Move<HUDBottom>(-BottomDrop), Move<HUDLeft>(Screen.Height / 2)];
+        if (away)
+            return;
 
-        void Move<T>(float distance) where T : UIBase
+        if (moves.OfType<Tween>().LastOrDefault() is { } last)
+            last.OnComplete(Arrive);
+        else
+            Arrive();
+
+        Tween? Move<T>(float distance) where T : UIBase
         {
             if (UI.GetUI<T>()?.Node is not { } page)
-                return;
+                return null;
 
             homes.TryAdd(typeof(T), page.Y);
-            page.MoveYTo(homes[typeof(T)] + (away ? distance : 0), Seconds).WithEase(Ease.InOutBack).WithId(this);
+            return page.MoveYTo(homes[typeof(T)] + (away ? distance : 0), Seconds).WithEase(Ease.InOutBack).WithId(this);
         }
+    }
+
+    /// <summary>Runs at once when the HUD is in its place, or else when it has slid back.</summary>
+    public void WhenHome(Action action)
+    {
+        if (isHome)
+            action();
+        else
+            whenHome += action;
+    }
+
+    /// <summary>Slides the HUD back and forgets what was waiting for it, as the map is torn down.</summary>
+    public void Reset()
+    {
+        whenHome = null;
+        Slide(away: false);
+    }
+
+    private void Arrive()
+    {
+        isHome = true;
+        Action? waiting = whenHome;
+        whenHome = null;
+        waiting?.Invoke();
     }
 }

@@ -33,6 +33,9 @@ public sealed partial class InGameBase
     /// <summary>Slides the HUD off the screen, so that something on the map can be seen whole, or back.</summary>
     public void ScrollUIHide(bool disappear) => hudSlide.Slide(disappear);
 
+    /// <summary>Runs an action once the HUD is in its place: at once, or when it has slid back.</summary>
+    public void WhenHudIsHome(Action action) => hudSlide.WhenHome(action);
+
     /// <summary>Shows (true) or hides the panels and buttons of every room but one.</summary>
     public void AllUIHide(bool value, int exceptRoom)
     {
@@ -128,7 +131,7 @@ public sealed partial class InGameBase
         }
 
         screenTakenOver = false;
-        hudSlide.Slide(away: false);
+        hudSlide.Reset();
         if (!Root.IsReloading)
             UI.LockScreen(false);
     }

@@ -117,13 +117,20 @@ public sealed partial class PrisonRoom
             panel.ButtonPressedCancel();
         InGame.GotoRoomForShow(RoomIndex);
         SetSpotlight(true);
+        // The hotdogs are paid at once, and fly once the show is over and has given the HUD back, so that they are seen to
+        // land.
+        (int hotdogIdx, int hotdogs, Vector2 from) = (User.Mode.HotdogIdx, Define.Value("upgrade_reward_hotdog"), Node.WorldPosition);
+        User.SetReward(Config.RewardType.Currency, hotdogIdx, hotdogs, refreshHUD: false);
         InGame.ShowEffectUpBalloon(
             getNotiTrans(), "", [new Config.buffInfo(Config.E_BUFFTYPE.Increase_Value, bonus * 100)],
             [AnnounceBonus, _ => Announce("str_gradeup_notice_1", Loc.Text(m_roomInfo.name))],
-            () => SetSpotlight(false), Loc.Text("str_rankup_short"));
-
-        UtilityVerdane.PlayGoodsEffect(
-            Node.WorldPosition, (int)Config.RewardType.Currency, User.Mode.HotdogIdx, Define.Value("upgrade_reward_hotdog"));
+            () =>
+            {
+                SetSpotlight(false);
+                InGame.WhenHudIsHome(() => UtilityVerdane.PlayGoodsEffect(
+                    from, (int)Config.RewardType.Currency, hotdogIdx, hotdogs, User.RefreshUICurrency));
+            },
+            Loc.Text("str_rankup_short"));
 
         void AnnounceBonus(Image? icon)
         {

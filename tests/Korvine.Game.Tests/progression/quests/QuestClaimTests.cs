@@ -1,4 +1,5 @@
 using Korvine.Engine;
+using Qor;
 
 namespace Korvine.Game.Tests;
 
@@ -120,6 +121,42 @@ public sealed class QuestClaimTests : GameFixture
             Assert.True(User.ManagerData.Sum(card => card.ManagerCount + 1) > copies);
             Assert.False(Root.QuestSystem.IsActiveQuest(order));
             Assert.Equal(stage == 2, User.Tutorial.Contains("Five") || Root.TutorialSystem.IsActive());
+        }
+    }
+
+    // Both pause in the middle of the screen at about the same time, each with its count, which the other must leave in sight.
+    [Fact]
+    public void TheGemsForThePiggyBankPauseClearOfTheRewardTheyComeWith()
+    {
+        Running.BeginStage(4, money: 0);
+        Running.FinishQuest(2);
+        Running.OpenQuest(row: 2);
+        Driver.Click(Claim);
+        Running.WaitFor<PopupReward>();
+        Running.Host.Run(1);
+        Driver.Click("receiveBtn");
+
+        Dictionary<GoodsEffect, Vector2> seen = [];
+        Dictionary<string, Rect> pauses = [];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Running.Host.Step();
+            foreach (GoodsEffect flight in UI.UIRootT.GetAllInChildren<GoodsEffect>())
+            {
+                if (seen.TryGetValue(flight, out Vector2 before) && before == flight.Node.WorldPosition)
+                    pauses.TryAdd(flight.Node.Find("Texts/itemCnt")!.Require<Label>().Text, Outline(flight));
+                seen[flight] = flight.Node.WorldPosition;
+            }
+        }
+
+        string gems = $"{Define.Value("piggy_bank_reward_count")}";
+        Assert.Equal(["10", gems], pauses.Keys.Order());
+        Assert.False(pauses["10"].Overlaps(pauses[gems]));
+
+        static Rect Outline(GoodsEffect flight)
+        {
+            (Rect icon, Rect count) = (flight.Node.Find("Body/icon")!.WorldRect, flight.Node.Find("Texts/itemCnt")!.WorldRect);
+            return new Rect(Vector2.Min(icon.Min, count.Min), Vector2.Max(icon.Max, count.Max));
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class PrisonRoomTests : IDisposable
 
     private static RoomData DoorData => Root.RoomData(Door.RoomIndex)!;
 
+    private static GoodsEffect? Flight => UI.UIRootT.GetInChildren<GoodsEffect>();
+
     private static BigInteger FirstRoomPrice =>
         Tables.Get<LayerAdd>().GetData(1, 0).room_build_add * Tables.Get<StageInfo>().GetData(Stage, 1).layer_cost;
 
@@ -125,6 +127,26 @@ public sealed class PrisonRoomTests : IDisposable
         game.Host.Run(0.1f);
         game.KillAndRestart();
         Assert.Equal((26, hotdogs), (DoorData.Level, User.Hotdog.Value));
+    }
+
+    [Fact]
+    public void ARankUpsHotdogsFlyWithTheirCountOnceTheHudIsBackAndLandOnItsCounter()
+    {
+        game.BeginStage(Stage, plenty);
+        DoorData.Level = 24;
+        int hotdogs = User.Hotdog.Value + Define.Value("upgrade_reward_hotdog");
+        Upgrade();
+        Assert.Equal(hotdogs, User.Hotdog.Value);
+
+        game.Host.RunUntil(() => Flight is not null);
+        Assert.False(UI.IsLocked);
+        Assert.Equal($"{Define.Value("upgrade_reward_hotdog")}", game.Driver.TextOf("itemCnt"));
+        Vector2 counter = UI.GetUI<HUD>()!.GetHUDWorldPos(Config.HOTDOG_ITEM_IDX);
+        Assert.True(Screen.Rect.Contains(counter));
+
+        GoodsEffect flight = Flight!;
+        game.Host.RunUntil(() => !flight.Node.Find("Body/icon")!.Active);
+        Assert.Equal((counter, hotdogs), (flight.Node.WorldPosition, User.UIHotdog.Value));
     }
 
     [Fact]
