@@ -39,12 +39,13 @@ public sealed class AbilityTests : GameFixture
     }
 
     [Fact]
-    public void ResettingNoAbilitiesCostsNothing()
+    public void ResettingNoAbilitiesIsNotOfferedAndCostsNothing()
     {
         User.Cash.Value = 500;
         Open();
         Driver.Click("PopupAbility/ResetBtn");
-        Driver.ClickWhenReady("PopupAbilityReset/ResetBtn");
+        Running.Host.Run(1);
+        Assert.False(UI.IsShowing<PopupAbilityReset>() || UI.IsLoading<PopupAbilityReset>());
         Assert.Equal(500, User.Cash.Value);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Specialized;
 using R3;
 
 namespace Korvine.Game;
@@ -22,6 +23,7 @@ public sealed class PopupAbility : UIBase
         base.OnShowBefore();
         BindRows();
         User.MiniCoin.Subscribe(UpdateMinigameCoin).AddTo(UntilDisabled);
+        FollowLearnt();
         ResetPrice.Text = $"{PopupAbilityReset.Price}";
     }
 
@@ -29,6 +31,7 @@ public sealed class PopupAbility : UIBase
     {
         base.OnCreate();
         ResetBtn.Clicked += () => UI.OpenUI<PopupAbilityReset>(popup => popup.Set(ResetAll));
+        ToastMessagePopup.ExplainRefusal(ResetBtn, () => ("", Loc.Text("str_toast_ability_nothing_to_reset")));
     }
 
     private void BindRows()
@@ -46,6 +49,16 @@ public sealed class PopupAbility : UIBase
         minigameCoinTxt.Text = $"{value}";
         foreach (ItemAbility row in buffList)
             row.UpdateBtnActive();
+    }
+
+    // An ability has a record from its first level until the reset empties them all.
+    private void FollowLearnt()
+    {
+        User.AbilityData.CollectionChanged += ShowReset;
+        Disposable.Create(() => User.AbilityData.CollectionChanged -= ShowReset).AddTo(UntilDisabled);
+        ShowReset(null, null);
+
+        void ShowReset(object? sender, NotifyCollectionChangedEventArgs? change) => ResetBtn.Interactable = User.AbilityData.Count > 0;
     }
 
     private void ResetAll()

@@ -53,12 +53,14 @@ public sealed partial class PopupBoostToken : UIBase
         {
             entry.Set(ItemOf(idx));
             entry.btn.Clicked += () => OnClickBuffToken(idx, isInit: false);
+            ToastMessagePopup.ExplainRefusal(entry.btn, () => ("", Loc.Text("str_toast_booster_event")));
             entry.addBtn.Clicked += OnClickGotoShop;
         }
 
         freeBtns.ADBtn.Clicked += OnClickAds;
         freeBtns.VipBtn.Clicked += OnClickUse;
         gemBtn.Clicked += OnClickGems;
+        gemBtn.Refused += () => UI.OpenUI<PopupInsufficient>(popup => popup.Set(Config.CASH_ITEM_IDX, null));
         useTokenBtn.Clicked += OnClickUse;
         vipBannerRoot.BecameVip += SetBtns;
         gemBtnText.Text = $"{GemPrice}";

@@ -19,6 +19,9 @@ public sealed partial class PopupCardExchange
 
     private int curPoint => cardList.Sum(cell => cell.SelectCnt * cell.mInfo.point);
 
+    // What all the spare copies are worth together.
+    private int SparePoints => cardList.Sum(cell => cell.CopiesToGive * cell.mInfo.point);
+
     public ItemCard? GetInventoryCardFirst() => cardList.Find(cell => cell.Active);
 
     private static int Compare(CardData a, CardData b) => (a.grade, a.idx).CompareTo((b.grade, b.idx));
@@ -87,7 +90,17 @@ public sealed partial class PopupCardExchange
         }
 
         SetProgress();
+        if (curPoint < Page.Row.need_point)
+            ToastMessagePopup.Open("", WhyShort());
     }
+
+    // Nothing at all to give, or too little for the trade, or enough that has not been picked.
+    private string WhyShort() => SparePoints switch
+    {
+        0 => "str_exchange_no_cards",
+        var spare when spare < Page.Row.need_point => "str_toast_exchange_short",
+        _ => "str_toast_exchange_pick",
+    };
 
     private void ClearSelection() => cardList.ForEach(cell => cell.CancelAllSelect());
 

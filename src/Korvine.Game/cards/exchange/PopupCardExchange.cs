@@ -52,6 +52,7 @@ public sealed partial class PopupCardExchange : UIBase
         ClaimBtn.Clicked += OnClickExchangeComplete;
         autoSelectBtn.Clicked += OnClickAutoSelect;
         exchangeBtn.Clicked += OnClickExchange;
+        ToastMessagePopup.ExplainRefusal(exchangeBtn, () => ("", Loc.Text(WhyShort())));
     }
 
     protected override void Update()

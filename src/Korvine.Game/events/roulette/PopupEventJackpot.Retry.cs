@@ -42,6 +42,15 @@ public sealed partial class PopupEventJackpot
 
     private void StopCountdown() => countdown?.Dispose();
 
+    // Either the day's retries are spent, or the gems fall short of one.
+    private static void ExplainNoRetry()
+    {
+        if (User.RemainJackpotRetryCnt <= 0)
+            ToastMessagePopup.Open("", "str_toast_jackpot_no_tries");
+        else
+            UI.OpenUI<PopupInsufficient>(popup => popup.Set(Config.CASH_ITEM_IDX, null));
+    }
+
     private void OnClickRetry()
     {
         JackpotRetry paidWith = User.RetryJackpot();

@@ -97,6 +97,7 @@ public sealed partial class PopupEventJackpot : UIBase
         SkipBtn.Clicked += () => scene.Wheel?.Skip();
         RetryTicketBtn.Clicked += OnClickRetry;
         RetryCashBtn.Clicked += OnClickRetry;
+        RetryCashBtn.Refused += ExplainNoRetry;
         ClaimBtn.Clicked += Hide;
     }
 

@@ -47,6 +47,8 @@ public sealed class PopupEventPremiumPassInfo : UIBase
         base.OnCreate();
         PassBtn.Clicked += () => Buy(PassOffer, IsPassOnSale, OnPassBought);
         PremiumPassBtn.Clicked += () => Buy(PremiumOffer, IsPremiumOnSale, OnPremiumPassBought);
+        ToastMessagePopup.ExplainRefusal(PassBtn, () => ExplainOffSale(Root.ShopSystem.HasPass));
+        ToastMessagePopup.ExplainRefusal(PremiumPassBtn, () => ExplainOffSale(Root.ShopSystem.EventPassPremium));
     }
 
     // The event may end while the popup is open.
@@ -55,6 +57,10 @@ public sealed class PopupEventPremiumPassInfo : UIBase
         if (!IsClosed)
             (PassBtn.Interactable, PremiumPassBtn.Interactable) = (IsPassOnSale, IsPremiumOnSale);
     }
+
+    // A pass is sold for the season that the player has joined.
+    private static (string, string) ExplainOffSale(bool isOwned) =>
+        ("", Loc.Text(isOwned ? "str_toast_pass_owned" : "str_toast_pass_join_first"));
 
     private static string ProductOf(int offer) => Tables.Get<ShopVIP>().GetData(offer).purchase_key;
 

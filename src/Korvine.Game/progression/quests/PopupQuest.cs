@@ -50,6 +50,7 @@ public sealed class PopupQuest : UIBase
     {
         base.OnCreate();
         clearBtn.Clicked += OnClickClear;
+        ToastMessagePopup.ExplainRefusal(clearBtn, () => ("", Loc.Text("str_toast_quest_unfinished")));
         shortCutBtn.Clicked += OnClickShortCut;
     }
 

@@ -42,6 +42,7 @@ public sealed partial class ShopComponentRandomBox
             KeyBtn.Clicked += OnClickBox;
             ADBtn.Clicked += OnClickBoxAD;
             VipBtn.Clicked += OnClickBoxAD;
+            ToastMessagePopup.ExplainRefusal(ADBtn, () => ("", Loc.Text("str_toast_free_chest_wait", TimeText.Text)));
         }
 
         private void ShowKeys(int count)

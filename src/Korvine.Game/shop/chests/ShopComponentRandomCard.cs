@@ -31,6 +31,8 @@ public sealed class ShopComponentRandomCard : Component
     {
         ADButton.Clicked += OnClickRefreshAD;
         VipBtn.Clicked += OnClickVip;
+        foreach (Button refresh in (Button[])[ADButton, VipBtn])
+            ToastMessagePopup.ExplainRefusal(refresh, () => ("", Loc.Text("str_toast_refresh_none", EndTime.Text)));
         foreach (var (slot, cell) in cardList.Index())
             cell.BuyBtn.Clicked += () => Root.ShopSystem.BuyRandomCard(slot);
     }

@@ -39,6 +39,9 @@ public sealed class ItemDailyPackage : Component
         }
     }
 
+    /// <summary>How long until the packages taken today can be taken again.</summary>
+    public static string TimeToReset => Utility.GetTimeStringFormattingShort(User.DailyResetRemainTimeProperty.Value);
+
     public void UpdateBtns()
     {
         bool isFree = DailyPackages.IsFree(row);
@@ -50,7 +53,7 @@ public sealed class ItemDailyPackage : Component
         {
             AdsBtn.Interactable = AdsOnObj.Active = Reddot.Active = !isTaken;
             AdsTime.Active = isTaken;
-            AdsTime.Text = Utility.GetTimeStringFormattingShort(User.DailyResetRemainTimeProperty.Value);
+            AdsTime.Text = TimeToReset;
             return;
         }
 
@@ -65,6 +68,8 @@ public sealed class ItemDailyPackage : Component
     {
         AdsBtn.Clicked += OnClickAds;
         PurchaseBtn.Clicked += OnClickPurchase;
+        foreach (Button buy in (Button[])[AdsBtn, PurchaseBtn])
+            ToastMessagePopup.ExplainRefusal(buy, () => DailyPackages.IsTakenToday(row) ? ("", Loc.Text("str_daily_package_reset_time", TimeToReset)) : null);
     }
 
     private void OnClickAds() => AdOrVipButton.Watch("dailiy_benefit", () =>

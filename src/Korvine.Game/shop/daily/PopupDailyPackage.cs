@@ -33,6 +33,8 @@ public sealed class PopupDailyPackage : UIBase
     {
         base.OnCreate();
         totalPurchaseBtn.Clicked += OnClickTotalPurchase;
+        ToastMessagePopup.ExplainRefusal(
+            totalPurchaseBtn, () => ("", Loc.Text("str_toast_daily_buy_all", ItemDailyPackage.TimeToReset)));
     }
 
     private void AddCell()

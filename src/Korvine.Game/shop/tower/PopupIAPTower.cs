@@ -39,6 +39,7 @@ public sealed class PopupIAPTower : UIBase
     {
         base.OnCreate();
         JumpBtn.Clicked += OnClickJump;
+        ToastMessagePopup.ExplainRefusal(JumpBtn, () => ("", Loc.Text("str_toast_tower_no_jump")));
     }
 
     private void AddFloor()

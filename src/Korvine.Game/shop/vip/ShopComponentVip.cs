@@ -31,6 +31,7 @@ public sealed class ShopComponentVip : Component
     protected override void OnCreate()
     {
         PurchaseBtn.Clicked += OnPurchase;
+        ToastMessagePopup.ExplainRefusal(PurchaseBtn, () => ("", Loc.Text("str_toast_vip_owned")));
         discountRibbon?.Active = is7DaysProduct && QorRemoteProp.IsOn("isFixedTermVIPDiscounted");
     }
 
