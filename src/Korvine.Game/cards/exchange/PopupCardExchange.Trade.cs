@@ -43,17 +43,23 @@ public sealed partial class PopupCardExchange
         if (curTap == HotdogTab)
             PayHotdogs(trade);
         else if (trade.exchangeReward != 0)
-            PayCard(trade);
+            PayCard(trade, rewardCardItem.Node.WorldPosition);
         ShowChangedCards();
     }
 
     private void PayHotdogs(ExchangeData trade) => UtilityVerdane.PlayGoodsEffect(
         ClaimBtn.Node.WorldPosition, (int)Config.RewardType.Currency, trade.Row.reward_idx, trade.exchangeCount);
 
-    private static void PayCard(ExchangeData trade)
+    // A new manager is introduced by its own popup; a copy of one that is held flies to the cards.
+    private static void PayCard(ExchangeData trade, Vector2 from)
     {
-        if (User.GetManagerData(trade.exchangeReward) is null)
-            UI.OpenUI<PopupNewCard>(popup => popup.Show(trade.exchangeReward));
+        if (User.GetManagerData(trade.exchangeReward) is not null)
+        {
+            UtilityVerdane.PlayGoodsEffect(from, trade.exchangeRewardType, trade.exchangeReward, 1);
+            return;
+        }
+
+        UI.OpenUI<PopupNewCard>(popup => popup.Show(trade.exchangeReward));
         User.SetReward(trade.exchangeRewardType, trade.exchangeReward, 1, refreshHUD: true);
     }
 

@@ -149,7 +149,7 @@ public sealed class CardExchangeTests : GameFixture
     }
 
     [Fact]
-    public void ACardFirstWonWhileTheExchangeIsOpenListsItsSpareCopies()
+    public void ACardFirstWonWhileTheExchangeIsOpenListsItsSpareCopiesAndFliesTheCopyToTheCards()
     {
         Running.GiveCard(Plain, spare: 6);
         PopupCardExchange popup = Running.Open<PopupCardExchange>();
@@ -162,6 +162,8 @@ public sealed class CardExchangeTests : GameFixture
         Click("ClaimBtn");
 
         Assert.Equal(drawn, popup.GetInventoryCardFirst()?.Idx);
+        Running.Host.Run(0.5f);
+        Assert.Equal("1", Driver.TextOf("itemCnt"));
     }
 
     [Fact]
