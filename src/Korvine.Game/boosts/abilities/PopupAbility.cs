@@ -58,7 +58,8 @@ public sealed class PopupAbility : UIBase
         Disposable.Create(() => User.AbilityData.CollectionChanged -= ShowReset).AddTo(UntilDisabled);
         ShowReset(null, null);
 
-        void ShowReset(object? sender, NotifyCollectionChangedEventArgs? change) => ResetBtn.Interactable = User.AbilityData.Count > 0;
+        void ShowReset(object? sender, NotifyCollectionChangedEventArgs? change) =>
+            ResetBtn.Interactable = User.AbilityData.Count > 0;
     }
 
     private void ResetAll()

@@ -69,7 +69,10 @@ public sealed class ItemDailyPackage : Component
         AdsBtn.Clicked += OnClickAds;
         PurchaseBtn.Clicked += OnClickPurchase;
         foreach (Button buy in (Button[])[AdsBtn, PurchaseBtn])
-            ToastMessagePopup.ExplainRefusal(buy, () => DailyPackages.IsTakenToday(row) ? ("", Loc.Text("str_daily_package_reset_time", TimeToReset)) : null);
+        {
+            ToastMessagePopup.ExplainRefusal(buy, () =>
+                DailyPackages.IsTakenToday(row) ? ("", Loc.Text("str_daily_package_reset_time", TimeToReset)) : null);
+        }
     }
 
     private void OnClickAds() => AdOrVipButton.Watch("dailiy_benefit", () =>

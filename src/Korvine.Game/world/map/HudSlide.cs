@@ -15,7 +15,8 @@ internal sealed class HudSlide
     {
         Tween.Kill(this);
         isHome = false;
-        Tween?[] moves = [Move<HUD>(TopRise), Move<HUDQuest>(TopRise), Move<HUDBottom>(-BottomDrop), Move<HUDLeft>(Screen.Height / 2)];
+        Tween?[] moves =
+            [Move<HUD>(TopRise), Move<HUDQuest>(TopRise), Move<HUDBottom>(-BottomDrop), Move<HUDLeft>(Screen.Height / 2)];
         if (away)
             return;
 

@@ -119,7 +119,8 @@ public sealed partial class PrisonRoom
         SetSpotlight(true);
         // The hotdogs are paid at once, and fly once the show is over and has given the HUD back, so that they are seen to
         // land.
-        (int hotdogIdx, int hotdogs, Vector2 from) = (User.Mode.HotdogIdx, Define.Value("upgrade_reward_hotdog"), Node.WorldPosition);
+        (int hotdogIdx, int hotdogs, Vector2 from) =
+            (User.Mode.HotdogIdx, Define.Value("upgrade_reward_hotdog"), Node.WorldPosition);
         User.SetReward(Config.RewardType.Currency, hotdogIdx, hotdogs, refreshHUD: false);
         InGame.ShowEffectUpBalloon(
             getNotiTrans(), "", [new Config.buffInfo(Config.E_BUFFTYPE.Increase_Value, bonus * 100)],

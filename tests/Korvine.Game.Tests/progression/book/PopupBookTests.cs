@@ -111,9 +111,10 @@ public sealed class PopupBookTests : GameFixture
         Driver.Click("TotalEarnBtn");
         Running.Host.Run(0.5f);
         GoodsEffect[] flights = [.. UI.UIRootT.GetAllInChildren<GoodsEffect>()];
-        string Count(GoodsEffect flight) => flight.Node.Find("Texts/itemCnt")!.Require<Label>().Text;
         Assert.Equal(["", "20", "70"], flights.Select(Count).Order());
-        Assert.Equal(2, flights.Where(flight => Count(flight) != "").Select(flight => flight.Node.WorldPosition).Distinct().Count());
+        Assert.Equal(2, flights.Where(flight => Count(flight) != "").DistinctBy(flight => flight.Node.WorldPosition).Count());
+
+        static string Count(GoodsEffect flight) => flight.Node.Find("Texts/itemCnt")!.Require<Label>().Text;
     }
 
     [Fact]
