@@ -26,7 +26,7 @@ public sealed partial class UserDataSystem
         StopSaving();
     }
 
-    /// <summary>Reads the save and builds the live state. A failure is told through <see cref="Notices"/>.</summary>
+    /// <summary>Reads the save and builds the live state. A failure is told through <see cref="Saving.Notices"/>.</summary>
     public void Load()
     {
         Reload();
@@ -55,17 +55,17 @@ public sealed partial class UserDataSystem
             hadPlayer = SaveFile.Current.Read(stored, keptAside: () =>
             {
                 stored = new SaveRecords();
-                notices.OnNext(KeptAsideKey);
+                Saving.Announce(Saving.KeptAsideKey);
             });
             isLoad = true;
-            savingOff.Value = false;
+            Saving.SetOff(false);
         }
         catch (Exception e) when (SaveFile.IsFailure(e))
         {
             isLoad = false;
-            savingOff.Value = true;
+            Saving.SetOff(true);
             Log.Error($"The save could not be loaded, so saving is off: {e.Message}");
-            notices.OnNext(LoadFailedKey);
+            Saving.Announce(Saving.LoadFailedKey);
         }
     }
 

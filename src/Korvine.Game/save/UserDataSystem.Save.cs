@@ -1,5 +1,3 @@
-using R3;
-
 namespace Korvine.Game;
 
 public sealed partial class UserDataSystem
@@ -14,15 +12,10 @@ public sealed partial class UserDataSystem
     /// <summary>Raised just before a transaction, for checking what a kill leaves against what was meant.</summary>
     internal event Action? Committing;
 
-    private readonly ReactiveProperty<bool> savingOff = new();
+    /// <summary>The save as a whole, and the failures of saving that the player is told of.</summary>
+    public Saving Saving { get; }
 
-    /// <summary>
-    /// True while play is not being kept: after a load that could not read the save, and while commits fail. A reload, which
-    /// stops saving only until its own load, does not count.
-    /// </summary>
-    public ReadOnlyReactiveProperty<bool> IsSavingOff => savingOff;
-
-    private bool IsSaving => isInit && isLoad;
+    internal bool IsSaving => isInit && isLoad;
 
     /// <summary>
     /// Marks tables to be written as they stand at the end of the frame. All saves of one frame are one transaction, so a
@@ -30,34 +23,13 @@ public sealed partial class UserDataSystem
     /// </summary>
     public void Save(SaveDataType type) => Mark(TableSet.Of(type));
 
-    /// <summary>
-    /// Writes every table of both modes now and waits for the disk, for when no frame follows or the file is about to be read.
-    /// </summary>
-    /// <returns>False when saving is off or has failed.</returns>
-    public bool Flush()
-    {
-        Mark(TableSet.Everything);
-        return Commit() && TryFile(file => file.Database.Checkpoint());
-    }
-
-    /// <summary>Whether the live state is the whole of the save. When it is not, tells the player so.</summary>
-    public bool RequireCompleteLoad()
-    {
-        if (!IsSaving)
-            notices.OnNext(LoadFailedKey);
-        return IsSaving;
-    }
-
-    /// <summary>Drops the saves asked for so far and all further ones, for a game that could not be built.</summary>
-    public void AbandonSaving() => StopSaving();
-
-    private void Mark(TableSet tables)
+    internal void Mark(TableSet tables)
     {
         if (IsSaving)
             unsaved |= tables;
     }
 
-    private void StopSaving() => (isInit, unsaved, retryAt) = (false, default, null);
+    internal void StopSaving() => (isInit, unsaved, retryAt) = (false, default, null);
 
     private void CommitFrame()
     {
@@ -65,7 +37,7 @@ public sealed partial class UserDataSystem
             Commit();
     }
 
-    private bool Commit()
+    internal bool Commit()
     {
         if (unsaved.IsEmpty)
             return IsSaving;
@@ -76,7 +48,7 @@ public sealed partial class UserDataSystem
             Sync(unsaved);
             stored.Write(SaveFile.Current.Database, unsaved);
             (unsaved, retryAt) = (default, null);
-            savingOff.Value = false;
+            Saving.SetOff(false);
             return true;
         }
         catch (Exception e) when (SaveFile.IsFailure(e))
@@ -84,15 +56,22 @@ public sealed partial class UserDataSystem
             // The first retry comes at once. Later ones are spaced and silent, since a full disk stays full for a while.
             bool isFirst = retryAt is null;
             (unsaved, retryAt) = (TableSet.Everything, Scene.Current.Host.Uptime + (isFirst ? 0 : RetrySeconds));
-            savingOff.Value = true;
+            Saving.SetOff(true);
             if (isFirst)
             {
                 Log.Error($"The game could not be saved: {e.Message}");
-                notices.OnNext(SaveFailedKey);
+                Saving.Announce(Saving.SaveFailedKey);
             }
 
             return false;
         }
+    }
+
+    /// <summary>Brings every record up to the live state, and returns them.</summary>
+    internal SaveRecords SyncAll()
+    {
+        Sync(TableSet.Everything);
+        return stored;
     }
 
     private void Sync(TableSet tables)

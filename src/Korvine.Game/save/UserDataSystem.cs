@@ -11,11 +11,6 @@ public sealed partial class UserDataSystem
     public const string loginTimeKey = "LoginTime_New";
     public const string eventLoginTimeKey = "EventLoginTime_New";
 
-    public const string SaveFailedKey = "toast_data_save_fail";
-    public const string LoadFailedKey = "toast_data_load_fail";
-    public const string KeptAsideKey = "toast_data_kept_aside";
-
-    private readonly ReplaySubject<string> notices = new();
     private SaveRecords stored = new();
 
     public UserDataSystem()
@@ -31,15 +26,10 @@ public sealed partial class UserDataSystem
         Season = new SeasonProgress(this);
         Cloud = new CloudCopy(this);
         Restarts = new Restarts(this);
+        Saving = new Saving(this);
         StartWriteBacks();
         Scene.Current.FrameEnded += CommitFrame;
     }
-
-    /// <summary>The text keys of failures to show the player, including those from before the subscription.</summary>
-    public Observable<string> Notices => notices;
-
-    /// <summary>Tells the player of a failure, by the key of its text.</summary>
-    internal void Announce(string key) => notices.OnNext(key);
 
     public ModeData NormalMode { get; }
 

@@ -54,7 +54,7 @@ public sealed partial class GameRoot
 
         if (IsOfflineOfferSettled)
             UserData.SetUserLastLoginTime(Now);
-        UserData.Flush();
+        UserData.Saving.Flush();
         Preferences.Current.Flush();
     }
 

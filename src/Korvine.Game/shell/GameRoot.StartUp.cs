@@ -122,7 +122,7 @@ public sealed partial class GameRoot
     /// </summary>
     internal void FailToBuild(Exception e)
     {
-        UserData.AbandonSaving();
+        UserData.Saving.Abandon();
         init = false;
         UISystem.LockScreen(false);
         Fail($"The game could not be built from its save, which has been left as it was. {e.Message}");

@@ -101,7 +101,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
         UISystem.SetLockScreen(Lock);
         Scene.PauseChanged += OnApplicationPause;
         Scene.Quitting += SaveBeforeLeaving;
-        UserData.Notices.Subscribe(key => StartRoutine(ShowSaveNotice(key))).AddTo(UntilDestroyed);
+        UserData.Saving.Notices.Subscribe(key => StartRoutine(ShowSaveNotice(key))).AddTo(UntilDestroyed);
         StartRoutine(StartUp(), FailToBuild);
     }
 
@@ -128,7 +128,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
     private IEnumerable<Wait> ShowSaveNotice(string key)
     {
         yield return Wait.Until(() => init && !UISystem.IsShowing<LoadingPage>());
-        if (key == UserDataSystem.KeptAsideKey)
+        if (key == Saving.KeptAsideKey)
             UISystem.OpenUI<PopupMessage>(popup => popup.Set(Loc.Text("str_popup_title_save_unreadable"), Loc.Text(key), null, null));
         else
             ToastMessagePopup.Open("", key);

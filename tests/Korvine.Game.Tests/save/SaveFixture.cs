@@ -67,6 +67,6 @@ public abstract class SaveFixture : IDisposable
         Player = GameRoot.Instance.UserData;
         Player.Load();
         Notices.Clear();
-        Player.Notices.Subscribe(Notices.Add);
+        Player.Saving.Notices.Subscribe(Notices.Add);
     }
 }

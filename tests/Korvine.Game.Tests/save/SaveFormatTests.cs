@@ -26,7 +26,7 @@ public sealed class SaveFormatTests : SaveFixture
         foreach (string table in tables)
             Sql($"delete from {table}");
 
-        Assert.True(Player.Flush());
+        Assert.True(Player.Saving.Flush());
         Assert.Equal(written, Dump());
     }
 
@@ -60,7 +60,7 @@ public sealed class SaveFormatTests : SaveFixture
         Assert.Equal((70, 12, 0), (Player.Cash.Value, (int)Player.Money.Value, (int)Player.StoreMoney.Value));
         Assert.Equal(
             [NotificationCategory.NewPackage, NotificationCategory.BoostCnt], Player.GameNotifications.Select(b => b.Category));
-        Assert.True(Player.Flush());
+        Assert.True(Player.Saving.Flush());
         Assert.Equal(",70,0,0", Sql("select Retired, Cash, StoreMoney, RouletteCoin from UserData"));
     }
 
@@ -73,7 +73,7 @@ public sealed class SaveFormatTests : SaveFixture
         (Player.StageIdx.Value, Player.Rebirth) = (stage, rebirths);
         Player.StageData = new StageData { RoomState = { [5] = new RoomData { RoomIndex = 5, Manager2 = 7, Manager3 = 8 } } };
         Player.EvtStageData = Player.StageData;
-        Player.Flush();
+        Player.Saving.Flush();
         Restart();
 
         RoomData room = Player.StageData!.RoomState[5];

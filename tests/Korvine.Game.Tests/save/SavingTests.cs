@@ -38,28 +38,28 @@ public sealed class SavingTests : SaveFixture
 
         Assert.Equal("1,3", Sql("select ReceviedReward, BuyCount from EventQuestData, PackageData"));
         Assert.Equal("5,0,9", Sql("select n.Money, n.Cash, e.Money from UserData n, EventUserData e"));
-        Player.Flush();
+        Player.Saving.Flush();
         Assert.Equal("5,4", Sql("select Money, Cash from UserData"));
     }
 
     [Fact]
     public void AFailedCommitRollsBackIsShownOnceAndIsFollowedByAFullSave()
     {
-        Player.Flush();
+        Player.Saving.Flush();
         RefuseWrites("ItemData");
         Host.ExpectError("refused");
         GainItems();
         Player.EventIdx.Value = 3;
         Host.Run(5);
 
-        Assert.False(Player.Flush());
+        Assert.False(Player.Saving.Flush());
         Assert.Equal("0", Sql("select Cash from UserData"));
-        Assert.Equal([UserDataSystem.SaveFailedKey], Notices);
-        Assert.True(Player.IsSavingOff.CurrentValue);
+        Assert.Equal([Saving.SaveFailedKey], Notices);
+        Assert.True(Player.Saving.IsOff.CurrentValue);
 
         AllowWrites();
         Host.Run(3);
-        Assert.False(Player.IsSavingOff.CurrentValue);
+        Assert.False(Player.Saving.IsOff.CurrentValue);
         Assert.Equal("30,3,9 30,3,2", Sql("select Cash, EventIdx, ItemID from UserData, EventUserData, ItemData"));
     }
 
@@ -67,11 +67,11 @@ public sealed class SavingTests : SaveFixture
     public void AnUnreadableSaveIsKeptUnderANewNameEachTime()
     {
         Restart(() => File.WriteAllText(SavePath, "scrambled"), expectedError: "was kept as");
-        Assert.Equal([UserDataSystem.KeptAsideKey], Notices);
-        Assert.True(Player.Flush());
+        Assert.Equal([Saving.KeptAsideKey], Notices);
+        Assert.True(Player.Saving.Flush());
 
         Restart(() => Sql("update UserData set Money = 'lots'"), expectedError: "was kept as");
-        Assert.Equal([UserDataSystem.KeptAsideKey], Notices);
+        Assert.Equal([Saving.KeptAsideKey], Notices);
         Assert.Equal("scrambled", File.ReadAllText(Path.Combine(Folder, "MasterNew.unreadable-1.db")));
         Assert.Contains("lots", File.ReadAllText(Path.Combine(Folder, "MasterNew.unreadable-2.db")));
     }
@@ -83,8 +83,8 @@ public sealed class SavingTests : SaveFixture
         GainItems();
         Host.Step();
         Restart(() => Directory.CreateDirectory(SavePath + "-wal"), expectedError: "saving is off");
-        Assert.Equal([UserDataSystem.LoadFailedKey], Notices);
-        Assert.False(Player.Flush());
+        Assert.Equal([Saving.LoadFailedKey], Notices);
+        Assert.False(Player.Saving.Flush());
         Assert.Single(Directory.GetFiles(Folder, "MasterNew*"));
 
         Restart(() => Directory.Delete(SavePath + "-wal"));
@@ -97,18 +97,18 @@ public sealed class SavingTests : SaveFixture
         GainItems();
         Host.Step();
         Restart(() => Directory.CreateDirectory(SavePath + "-wal"), expectedError: "saving is off");
-        Assert.Equal([UserDataSystem.LoadFailedKey], Notices);
+        Assert.Equal([Saving.LoadFailedKey], Notices);
 
         GainItems();
         Host.Step();
-        Assert.False(Player.RequireCompleteLoad());
-        Assert.False(Player.TryRewrite(new SaveRecords()));
-        Assert.Null(Player.CopyDatabase());
+        Assert.False(Player.Saving.RequireCompleteLoad());
+        Assert.False(Player.Saving.TryRewrite(new SaveRecords()));
+        Assert.Null(Player.Saving.CopyDatabase());
 
         Directory.Delete(SavePath + "-wal");
         Assert.Equal("30,2", Sql("select Cash, count(*) from UserData, ItemData"));
         Player.Load();
-        Assert.True(Player.Flush());
+        Assert.True(Player.Saving.Flush());
     }
 
     // Each is what a damaged disk or a hand in the file could leave, and no game ever writes.
@@ -133,7 +133,7 @@ public sealed class SavingTests : SaveFixture
     {
         GainItems();
         Host.Step();
-        Player.Flush();
+        Player.Saving.Flush();
         Restart(() =>
         {
             Sql(damage);
@@ -141,9 +141,9 @@ public sealed class SavingTests : SaveFixture
         }, expectedError: "was kept as");
         byte[] damaged = File.ReadAllBytes(Path.Combine(Folder, "MasterNew.unreadable-1.db"));
 
-        Assert.Equal([UserDataSystem.KeptAsideKey], Notices);
+        Assert.Equal([Saving.KeptAsideKey], Notices);
         Assert.Equal((0, 0, 1), (Player.Cash.Value, Player.ItemData.Count, Player.StageIdx.Value));
-        Assert.True(Player.Flush());
+        Assert.True(Player.Saving.Flush());
         Restart();
         Assert.Empty(Notices);
         Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(Folder, "MasterNew.unreadable-1.db")));
@@ -170,17 +170,17 @@ public sealed class SavingTests : SaveFixture
         Player.Tutorial.Add("One");
         Player.InBusMoney = 8;
         Host.Step();
-        var fresh = new SaveRecords { User = { Cash = 7, Tutorial = Player.CurrentRecords().User.Tutorial } };
+        var fresh = new SaveRecords { User = { Cash = 7, Tutorial = Player.Saving.CurrentRecords().User.Tutorial } };
 
         RefuseWrites("EventFreeFishData");
         Host.ExpectError("refused");
-        Assert.False(Player.TryRewrite(fresh));
+        Assert.False(Player.Saving.TryRewrite(fresh));
         Assert.Equal("30,2", Sql("select Cash, count(*) from UserData, ItemData"));
         Assert.True(Player.isInit);
 
         AllowWrites();
         Player.Save(SaveDataType.All);
-        Assert.True(Player.TryRewrite(fresh));
+        Assert.True(Player.Saving.TryRewrite(fresh));
         Player.Save(SaveDataType.All);
         Host.Step();
         Player.Load();
@@ -195,7 +195,7 @@ public sealed class SavingTests : SaveFixture
     {
         string download = Path.Combine(Folder, "download.db");
         GainItems();
-        byte[] copy = Player.CopyDatabase()!;
+        byte[] copy = Player.Saving.CopyDatabase()!;
         GainItems();
         Host.Step();
 
@@ -207,7 +207,7 @@ public sealed class SavingTests : SaveFixture
 
         File.WriteAllBytes(download, copy);
         Assert.True(SaveFile.IsSound(download));
-        Assert.True(Player.TryReplaceDatabase(download));
+        Assert.True(Player.Saving.TryReplaceDatabase(download));
         Player.Load();
         Assert.Equal((30, 2), (Player.Cash.Value, Player.ItemData.Count));
     }

@@ -14,7 +14,7 @@ public sealed class DataFolderTests : SaveFixture
     {
         string other = Directory.CreateTempSubdirectory("korvine-other-").FullName;
         string otherSave = Path.Combine(other, Sqlite.database_new_name);
-        Player.Flush();
+        Player.Saving.Flush();
         try
         {
             if (hardLink)
@@ -23,7 +23,7 @@ public sealed class DataFolderTests : SaveFixture
                 File.CreateSymbolicLink(otherSave, SavePath);
 
             Assert.Contains("on the save", Assert.IsType<StartupException>(OpenInAnotherGame(other)).Message);
-            Assert.NotNull(Player.CopyDatabase());
+            Assert.NotNull(Player.Saving.CopyDatabase());
             Host.Dispose();
             Assert.Null(OpenInAnotherGame(other));
         }

@@ -25,7 +25,7 @@ public sealed class SaveState
 
     private readonly Dictionary<Cell, string> cells = [];
 
-    public static SaveState Live => Of(User.CurrentRecords());
+    public static SaveState Live => Of(User.Saving.CurrentRecords());
 
     public static SaveState Of(SaveRecords records)
     {

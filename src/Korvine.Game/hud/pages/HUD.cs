@@ -81,7 +81,7 @@ public sealed class HUD : UIBase
         OptionBtn.Clicked += OnClickSetting;
         foreach (Image bar in bgImgs)
             bar.Node.Require<Button>().Clicked += OnClickCurrency;
-        savingMark = User.IsSavingOff.Subscribe(off => SavingOff.Active = off);
+        savingMark = User.Saving.IsOff.Subscribe(off => SavingOff.Active = off);
     }
 
     protected override void OnDestroy()

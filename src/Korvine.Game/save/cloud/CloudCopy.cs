@@ -11,7 +11,7 @@ public sealed class CloudCopy
     internal CloudCopy(UserDataSystem player) => this.player = player;
 
     /// <summary>The whole save as Base64 text, with the live state in it; null when that could not be written.</summary>
-    public string? ToText() => player.CopyDatabase() is { } bytes ? Convert.ToBase64String(bytes) : null;
+    public string? ToText() => player.Saving.CopyDatabase() is { } bytes ? Convert.ToBase64String(bytes) : null;
 
     /// <summary>
     /// Decodes a database beside the save, checks it and swaps it in. After a success saving is off until the game has been
@@ -21,8 +21,8 @@ public sealed class CloudCopy
     public bool Restore(string data, string userId)
     {
         string download = Sqlite.GetNewConStr() + ".download";
-        bool swapped = UserDataSystem.TryFile(_ => Unpack(data, download, userId)) && player.TryReplaceDatabase(download);
-        UserDataSystem.TryFile(_ => Discard(download));
+        bool swapped = Saving.TryFile(_ => Unpack(data, download, userId)) && player.Saving.TryReplaceDatabase(download);
+        Saving.TryFile(_ => Discard(download));
         return swapped;
     }
 

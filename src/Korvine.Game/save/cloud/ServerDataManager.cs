@@ -50,7 +50,7 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
             return;
 
         // Half a save must never take the place of the whole one in the cloud.
-        if (!User.RequireCompleteLoad())
+        if (!User.Saving.RequireCompleteLoad())
         {
             OnUIUpdate?.Invoke();
             return;

@@ -57,12 +57,12 @@ public sealed class Restarts
 
     private bool TryStartOver(Func<SaveRecords, SaveRecords> keep)
     {
-        if (Root.IsReloading || !player.RequireCompleteLoad())
+        if (Root.IsReloading || !player.Saving.RequireCompleteLoad())
             return false;
 
-        bool written = player.TryRewrite(keep(player.CurrentRecords()));
+        bool written = player.Saving.TryRewrite(keep(player.Saving.CurrentRecords()));
         if (!written)
-            player.Announce(UserDataSystem.SaveFailedKey);
+            player.Saving.Announce(Saving.SaveFailedKey);
         return written;
     }
 }

@@ -128,14 +128,14 @@ public sealed class RestartTests : IDisposable
     public void A_failed_rewrite_changes_nothing_and_says_so(bool rebirth)
     {
         (User.Cash.Value, User.Money.Value) = (100, 500);
-        User.Flush();
+        User.Saving.Flush();
         Execute("create trigger broken before insert on EventUserData begin select raise(abort, 'disk trouble'); end");
         game.Host.ExpectError("disk trouble");
 
         Assert.False(StartOver(rebirth));
 
         Execute("drop trigger broken");
-        AssertToast(UserDataSystem.SaveFailedKey);
+        AssertToast(Saving.SaveFailedKey);
         Assert.False(UI.IsLocked);
         Assert.Equal((100, 0, 0), (User.Cash.Value, User.ResetCnt, User.Rebirth));
         game.KillAndRestart();
@@ -162,7 +162,7 @@ public sealed class RestartTests : IDisposable
         ServerDataManager.Instance.SaveDataToServer();
 
         Assert.False(UI.IsLocked);
-        AssertToast(UserDataSystem.LoadFailedKey);
+        AssertToast(Saving.LoadFailedKey);
         Assert.Equal(60, User.Cash.Value);
 
         Directory.Delete(log);
@@ -215,7 +215,7 @@ public sealed class RestartTests : IDisposable
             (mode.ShopData.randomCardData.itemIdx1, mode.FishData.fish_cnt) = (1, 1);
         }
 
-        User.Flush();
+        User.Saving.Flush();
     }
 
     private void AssertToast(string key) =>

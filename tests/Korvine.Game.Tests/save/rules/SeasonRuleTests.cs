@@ -119,7 +119,7 @@ public sealed class SeasonRuleTests : RuleFixture
         User.ReceiveEventPassReward();
         User.BuyInappIds.Add(ShopSystem.EventPassProduct);
         User.Owed.Owe(Coins(CASH_ITEM_IDX, 25), Coins(EVENT_MONEY_ITEM_IDX, 70), Cards(CardA));
-        User.Flush();
+        User.Saving.Flush();
         if (!fromInside)
             LeaveSeason();
 
