@@ -11,7 +11,7 @@ public sealed partial class PopupBook
         BookData? entry = User.GetBookData(selectWorld, idx);
         if (entry is { SecondsLeft: <= 0 })
         {
-            Earn(entry, $"{RowOf(entry).count}", Screen.Rect.Center);
+            Earn(entry, showCount: true);
             RefreshReddot();
         }
         else if (entry is null && !BookRules.IsUnlocked(selectWorld, idx))
@@ -28,50 +28,37 @@ public sealed partial class PopupBook
         ? Loc.Text("str_toast_book_cat_locked", Worlds.StagesEach)
         : Loc.Text("str_toast_book_locked", Worlds.StageAt(selectWorld, idx)));
 
-    // The flights of one coin meet in the middle of the screen, each coin at its own place beside the other: the first carries
-    // what the whole tap paid in that coin, and a coin that only other worlds paid flies its sum from the button.
     private void OnClickTotalEarn()
     {
         if (!IsReady)
             return;
 
-        IGrouping<int, BookData>[] coins = [.. User.BookData
-            .Where(entry => entry is { isReceive: 1, SecondsLeft: < 0 })
-            .GroupBy(entry => BookRules.CoinOf(RowOf(entry)))];
-        float apart = Screen.Rect.Size.X / (coins.Length + 1);
-        foreach ((int place, IGrouping<int, BookData> paid) in coins.Index())
-        {
-            var middle = new Vector2(Screen.Rect.Min.X + apart * (place + 1), Screen.Rect.Center.Y);
-            string total = $"{paid.Sum(entry => RowOf(entry).count)}";
-            bool hasFlown = false;
-            foreach (BookData entry in paid)
-                hasFlown |= Earn(entry, hasFlown ? "" : total, middle);
-            if (!hasFlown)
-                Fly(TotalEarnBtn.Node.WorldPosition, middle, paid.Key, total);
-        }
+        BookData[] ready = [.. User.BookData.Where(entry => entry is { isReceive: 1, SecondsLeft: < 0 })];
+        foreach (BookData entry in ready)
+            Earn(entry, showCount: false);
 
-        if (coins.Length == 0)
+        if (ready.Length == 0)
             ToastMessagePopup.Open("", "str_toast_collection_nothing");
         RefreshReddot();
     }
 
     private static CollectionData RowOf(BookData entry) => BookRules.RowOf(entry.WorldIdx, entry.Idx);
 
-    /// <returns>Whether the coins fly: only those of the shown world do. The counters follow when a flight lands.</returns>
-    private bool Earn(BookData entry, string label, Vector2 middle)
+    // Only the coins of the shown world fly; the counters follow when each lands.
+    private void Earn(BookData entry, bool showCount)
     {
         CollectionData row = RowOf(entry);
         int coin = BookRules.CoinOf(row);
         bool flies = entry.WorldIdx == selectWorld;
         User.EarnBookReward(entry.WorldIdx, entry.Idx);
-        User.SetReward(Config.RewardType.Currency, coin, row.count, refreshHUD: false);
+        User.SetReward(Config.RewardType.Currency, coin, row.count, refreshHUD: !flies);
         if (flies)
-            Fly(GetFurnitureInCurPage(entry.Idx).WorldPosition, middle, coin, label);
-        return flies;
+        {
+            UtilityVerdane.GoodsGetEffect(
+                GetFurnitureInCurPage(entry.Idx).WorldPosition, Screen.Rect.Center, RouletteBtn.Node.WorldPosition,
+                (int)Config.RewardType.Currency, coin, showCount ? $"{row.count}" : "", User.RefreshUICurrency);
+        }
     }
-
-    private void Fly(Vector2 from, Vector2 middle, int coin, string label) => UtilityVerdane.GoodsGetEffect(
-        from, middle, RouletteBtn.Node.WorldPosition, (int)Config.RewardType.Currency, coin, label, User.RefreshUICurrency);
 
     private void OpenEntry(int world, int idx, bool isNew) =>
         UI.OpenUI<PopupCollectionInfo>(popup => popup.Set(world, idx), () =>

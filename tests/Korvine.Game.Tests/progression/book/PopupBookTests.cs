@@ -97,26 +97,6 @@ public sealed class PopupBookTests : GameFixture
         Assert.False(Driver.IsShown("PrevReddot") || Driver.IsShown("NextReddot"));
     }
 
-    // The shown world's hearts fly from their pieces, the first with the sum of all three; the paw coins, which only the
-    // world before paid, fly their sum from the button. The two sums pause apart.
-    [Fact]
-    public void CollectAllShowsWhatItPaidInEachCoinOnce()
-    {
-        Running.BeginStage(13, money: 0);
-        foreach ((int world, int idx) in new[] { (2, 1), (2, 3), (1, 1), (1, 2) })
-            User.AddBookData(world, idx).isReceive = 1;
-        Running.Restart(away: TimeSpan.FromDays(1));
-        Running.OpenBook();
-
-        Driver.Click("TotalEarnBtn");
-        Running.Host.Run(0.5f);
-        GoodsEffect[] flights = [.. UI.UIRootT.GetAllInChildren<GoodsEffect>()];
-        Assert.Equal(["", "20", "70"], flights.Select(Count).Order());
-        Assert.Equal(2, flights.Where(flight => Count(flight) != "").DistinctBy(flight => flight.Node.WorldPosition).Count());
-
-        static string Count(GoodsEffect flight) => flight.Node.Find("Texts/itemCnt")!.Require<Label>().Text;
-    }
-
     [Fact]
     public void TheTenthPieceBringsTheCatAndThenItsHeart()
     {
