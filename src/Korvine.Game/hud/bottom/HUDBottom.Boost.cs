@@ -13,6 +13,7 @@ public sealed partial class HUDBottom
 
     public Vector2 GetBoostPos() => BoostBtn.Node.WorldPosition;
 
+    /// <summary>Draws the time left at once; runs whenever a boost starts or is extended.</summary>
     public void StartBoostTimer() => DrawBoostTime(User.RemainBoostTimeProperty.Value);
 
     private static string BoostCaption() => User.RemainBoostTimeProperty.Value is > 0 and int remainTime

@@ -85,6 +85,7 @@ public sealed partial class HUDBottom : UIBase
         User.PiggyCash.Subscribe(DrawPiggyIcon).AddTo(UntilDestroyed);
         User.IsInBoost.Subscribe(_ => UpdateBoostIcon()).AddTo(UntilDestroyed);
         User.RemainBoostTimeProperty.Subscribe(DrawBoostTime).AddTo(UntilDestroyed);
+        Root.BuffManager.BoostChanged.Where(_ => User.isInBoost()).Subscribe(_ => StartBoostTimer()).AddTo(UntilDestroyed);
         User.DailyResetRemainTimeProperty.Subscribe(UpdateDailyTimer).AddTo(UntilDestroyed);
         Root.EventManager.EventTimeProperty.Subscribe(DrawEventTime).AddTo(UntilDestroyed);
     }

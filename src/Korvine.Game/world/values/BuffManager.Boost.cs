@@ -10,7 +10,7 @@ public sealed partial class BuffManager
 
     /// <summary>
     /// A boost has started, been extended or ended, once the buffs that it sets have been worked out anew: whatever shows a
-    /// room's value shows it again.
+    /// room's value shows it again, and the HUD counts a started or extended boost down.
     /// </summary>
     public Observable<Unit> BoostChanged => boostChanged;
 
@@ -39,7 +39,6 @@ public sealed partial class BuffManager
         User.SetBoostEndTime(Now.AddSeconds(seconds));
         User.IsInBoost.Value = true;
         RefreshBoostRemainTime();
-        UI.GetUI<HUDBottom>()?.StartBoostTimer();
         boostChanged.OnNext(Unit.Default);
         Root.NotificationSystem.RemoveOnceNotification(NotificationCategory.BoostCnt);
         User.Mode.Save(SaveDataType.UserData);
