@@ -3,10 +3,39 @@ namespace Korvine.Engine;
 /// <summary>Keeps a node where it is, although its parent has a layout group.</summary>
 public sealed class IgnoreLayout : Component;
 
+/// <summary>
+/// Covers the children that its parent's layout group places, and reaches beyond them by its margin, as a tray under a row of
+/// buttons whose number changes. It hides while the group places none.
+/// </summary>
+public sealed class Backdrop : Component
+{
+    [Setting(Main = true)]
+    public Edges Margin { get; set; }
+
+    internal void Cover(List<Node> items)
+    {
+        Node.Active = items.Count > 0;
+        if (items.Count == 0)
+            return;
+
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Node item in items)
+        {
+            Vector2 corner = item.LocalPosition + item.Rect.Min * item.Scale, other = item.LocalPosition + item.Rect.Max * item.Scale;
+            (min, max) = (Vector2.Min(min, Vector2.Min(corner, other)), Vector2.Max(max, Vector2.Max(corner, other)));
+        }
+
+        var cover = new Rect(min.X - Margin.Left, min.Y - Margin.Bottom, max.X + Margin.Right, max.Y + Margin.Top);
+        Node.Size = cover.Size;
+        Node.LocalPosition = cover.Min + cover.Size * Node.Pivot;
+    }
+}
+
 /// <summary>Places the node's active children, and does so again whenever they or the node change.</summary>
 public abstract class LayoutGroup : Component, ILayout
 {
     private readonly List<Node> items = [];
+    private readonly List<Backdrop> backdrops = [];
 
     [Setting]
     public Edges Padding { get; set; }
@@ -24,13 +53,18 @@ public abstract class LayoutGroup : Component, ILayout
     void ILayout.Arrange()
     {
         items.Clear();
+        backdrops.Clear();
         foreach (Node child in Node.ChildSpan)
         {
-            if (child.Active && child.Get<IgnoreLayout>() is null)
+            if (child.Get<Backdrop>() is { } backdrop)
+                backdrops.Add(backdrop);
+            else if (child.Active && child.Get<IgnoreLayout>() is null)
                 items.Add(child);
         }
 
         Arrange(items);
+        foreach (Backdrop backdrop in backdrops)
+            backdrop.Cover(items);
     }
 
     internal override void OnResized() => LayoutQueue.Invalidate(this);

@@ -26,4 +26,32 @@ public sealed class LayoutTests : SceneFixture
         Scene.Layout.Flush();
         Assert.Equal(50, column.Height);
     }
+
+    [Fact]
+    public void ABackdropCoversThePlacedChildrenWithItsMarginAndHidesWithoutAny()
+    {
+        Node row = Build("""
+            size: [0, 100]
+            Row: { spacing: 10, fit: true }
+            children:
+              - Tray: { Backdrop: [4, 6, 8, 2] }
+              - A: { size: 40 }
+              - B: { size: [60, 80] }
+            """);
+        Host.Step();
+        Node tray = row.Find("Tray")!;
+        Assert.Equal(110, row.Width);
+        Assert.Equal(new Rect(-59, -42, 63, 46), tray.WorldRect);
+
+        row.Find("B")!.Active = false;
+        Host.Step();
+        Assert.Equal(new Rect(-24, -22, 28, 26), tray.WorldRect);
+
+        row.Find("A")!.Active = false;
+        Host.Step();
+        Assert.False(tray.Active);
+        row.Find("A")!.Active = true;
+        Host.Step();
+        Assert.True(tray.Active);
+    }
 }
