@@ -104,8 +104,11 @@ public sealed class HUD : UIBase
             UI.OpenUI<PopupShop>(shop => shop.defaultOpenTab = PopupShop.ShopTab.Currency);
     }
 
-    private void TintVeil() =>
-        Veil.Color = Config.Instance.GetColor($"Veil_{(GameRoot.isEventMode ? "Event_" : "")}{StageTheme.Number:D2}", "Veil_01");
+    /// <summary>The sky of the stage being played, which the veils under the bars take on.</summary>
+    internal static Color VeilColor =>
+        Config.Instance.GetColor($"Veil_{(GameRoot.isEventMode ? "Event_" : "")}{StageTheme.Number:D2}", "Veil_01");
+
+    private void TintVeil() => Veil.Color = VeilColor;
 
     private void Follow<T>(Observable<T> amount, Label counter, Func<T, string> format)
     {

@@ -13,6 +13,7 @@ public sealed class HUDLeft : UIBase
     private const int LastPostEvent = 100002;
 
     [Bind] private Node IconRoot = null!;
+    [Bind] private Image Tray = null!;
     [Bind] private HUDVIPComponent VIP = null!;
     [Bind] private HUDVIPComponent VIPSale_6_7 = null!;
     [Bind] private HUDPackageComponent VIPSale = null!;
@@ -28,6 +29,7 @@ public sealed class HUDLeft : UIBase
         if (UI.GetUI<HUDQuest>() is { } quests)
             Node.SetParent(quests.EndTrans);
 
+        Tray.Sprite = HUDQuest.Frame;
         cachedComponets.ForEach(icon => icon.Active = false);
         EventCompPackage.Active = VIPSale.Active = false;
         foreach (PackageData package in User.Mode.ShopData.packageDatas.OrderBy(package => RowOf(package).order))

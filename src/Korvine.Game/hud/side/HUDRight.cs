@@ -11,6 +11,7 @@ public sealed class HUDRight : UIBase
     [Bind] private HUDVIPComponent pass = null!;
     [Bind] private HUDVIPComponent tower = null!;
     [Bind] private Button btnSave = null!;
+    [Bind] private Image Tray = null!;
 
     public void Init()
     {
@@ -21,6 +22,7 @@ public sealed class HUDRight : UIBase
 
     public void RefreshBtn()
     {
+        Tray.Sprite = HUDQuest.Frame;
         pass.Set();
         tower.Set();
         btnSave.Active = GameRoot.isEventMode || Root.CurStageIdx >= FirstStageWithSave;

@@ -8,6 +8,7 @@ public sealed partial class HUDQuest : UIBase
     private const int EndingStage = 50;
 
     [Bind] private Image HUDFrame = null!;
+    [Bind] private Image Veil = null!;
     [Bind] private Label StageText = null!;
     [Bind] private Node clearObj = null!;
     [Bind] private Button nextStageBtn = null!;
@@ -38,6 +39,10 @@ public sealed partial class HUDQuest : UIBase
 
     private static int QuestsToClear => Tables.Get<StageClear>().GetData(User.StageIdx.Value).quest_clear;
 
+    /// <summary>The panel's frame in the colours of the mode being played, which the trays of the icons below it share.</summary>
+    internal static Sprite? Frame => Config.Instance.GetDynamicIcon(
+        "Dynamic_Frame_PopupInnerSub" + (GameRoot.isEventMode ? $"_Event{StageTheme.Number:D2}" : ""));
+
     /// <summary>Fills the whole panel anew for the current mode and stage.</summary>
     public void Init()
     {
@@ -45,8 +50,8 @@ public sealed partial class HUDQuest : UIBase
         if (!inEvent && Root.QuestSystem.isEmptyQuest())
             Root.QuestSystem.ClearStage(Root.CurStageIdx);
 
-        string theme = inEvent ? $"_Event{StageTheme.Number:D2}" : "";
-        HUDFrame.Sprite = Config.Instance.GetDynamicIcon("Dynamic_Frame_PopupInnerSub" + theme);
+        HUDFrame.Sprite = Frame;
+        Veil.Color = HUD.VeilColor;
         (StageProgress.Active, EventQuestRoot.Active) = (!inEvent, inEvent);
         clearObj.Active = false;
         SpreadMarks(questProgressBars, questProgressBarPrefab, QuestsToClear - 1, inset: 1);

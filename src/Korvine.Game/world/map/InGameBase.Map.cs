@@ -121,7 +121,10 @@ public sealed partial class InGameBase
             room.Node.Name = $"{index}";
             room.Init(index, order, realOrder);
             roomList.Add(room);
-            ArrangeRooms();
+            if (loadResourceComplete && EndRoom is { } end)
+                MapScroll.Hold(end.Node, ArrangeRooms);
+            else
+                ArrangeRooms();
             onLoadComplete();
         }));
 

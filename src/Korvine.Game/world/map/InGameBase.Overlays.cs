@@ -73,6 +73,9 @@ public sealed partial class InGameBase
     /// <summary>Brings a room into sight for a show that clears the bars away: one that is on the screen stays.</summary>
     public void GotoRoomForShow(int roomIdx) => MapScroll.ScrollTo(GetPrisonRoomByIdx(roomIdx)?.Node, barsAway: true);
 
+    /// <summary>Glides back to the view that the stage opens with, from its roof or its road, with the truck in sight.</summary>
+    public void GotoOpeningView() => MapScroll.ScrollToOpeningView(roomList.Count);
+
     public void GotoRoulette() => MapScroll.ScrollTo(GameRoot.isEventMode ? GetRoulette()?.Node : GetIngameRoulette()?.Node);
 
     public void GotoBook() => MapScroll.ScrollTo(EndRoom?.GetIngameBookObj()?.Node);

@@ -9,9 +9,13 @@ public sealed partial class MapScroll
     // How far the view may leave the middle for each unit of zoom. It keeps the edge of the landscape out of sight.
     private const float SideReach = 650;
 
-    // Down to the icons under the quests, and up to the offers and the switch on the bottom bar.
+    // Down to the trays of the icons under the quests, and up to the steps of the offers and the switch on the bottom bar.
+    // A room is wholly in sight between these.
     internal const float TopBarHeight = 476;
-    internal const float BottomBarHeight = 322;
+    internal const float BottomBarHeight = 330;
+
+    // Down to the quest panel and the fade of its veil. The trays stand at the sides only, so that the roof shows between them.
+    internal const float HeaderHeight = 392;
     private const float RoofHeight = 150;
     private const float RoadHeight = 230;
 
@@ -20,6 +24,7 @@ public sealed partial class MapScroll
 
     private Node? followObject;
     private Tween? move;
+    private Vector2 moveFrom, moveTo;
     private Tween? zoom;
 
     /// <summary>The point of the map that is in the middle of the view. It cannot be set beyond the map's ends.</summary>
@@ -37,16 +42,41 @@ public sealed partial class MapScroll
     }
 
     /// <summary>
-    /// Shows a workshop from its roof down, or, when it is too tall for that, from the road up; in the event, from the
-    /// wheel's Spin button up.
+    /// Shows a workshop from its roof down, or, when it is too tall for that, from the road up, so that the truck is always
+    /// in sight; in the event, from the wheel's Spin button up.
     /// </summary>
     public void ShowOpeningView(int roomCount)
+    {
+        scroll.StopMovement();
+        Focus = OpeningView(roomCount);
+    }
+
+    /// <summary>Glides back to the <see cref="ShowOpeningView">opening view</see>.</summary>
+    public void ScrollToOpeningView(int roomCount) => MoveFocus(OpeningView(roomCount), ScrollSeconds);
+
+    /// <summary>
+    /// Keeps a place where it is on the screen while the map is arranged anew, if some of it is in sight between the bars: so
+    /// the end room and the truck stay in sight when a room opens above them and pushes them down the map.
+    /// </summary>
+    public void Hold(Node place, Action arrange)
+    {
+        Rect before = place.WorldRect;
+        bool inSight = before.Max.Y > Screen.Rect.Min.Y + BottomBarHeight && before.Min.Y < Screen.Rect.Max.Y - TopBarHeight;
+        arrange();
+        if (!inSight || followObject is not null)
+            return;
+
+        var shift = new Vector2(0, (place.WorldRect.Max.Y - before.Max.Y) / Content.Scale.Y);
+        Focus += shift;
+        (moveFrom, moveTo) = (moveFrom + shift, moveTo + shift);
+    }
+
+    private Vector2 OpeningView(int roomCount)
     {
         float roof = RoofHeight - Config.MAP_START_PADDING;
         float road = -Config.MAP_START_PADDING - Config.ROOM_PER_SIZE * roomCount - (GameRoot.isEventMode ? SpinDepth : RoadHeight);
         float half = Node.Height / 2;
-        scroll.StopMovement();
-        Focus = new Vector2(0, Math.Min(roof + TopBarHeight - half, road - BottomBarHeight + half));
+        return new Vector2(0, Math.Min(roof + HeaderHeight - half, road - BottomBarHeight + half));
     }
 
     /// <summary>
@@ -108,10 +138,10 @@ public sealed partial class MapScroll
 
     private void MoveFocus(Vector2 to, float seconds)
     {
-        Vector2 from = Focus;
+        (moveFrom, moveTo) = (Focus, to);
         scroll.StopMovement();
         move?.Kill();
-        move = Tweens.Number(Node, 0, 1, seconds, share => Focus = Vector2.Lerp(from, to, share)).WithEase(Ease.OutQuad);
+        move = Tweens.Number(Node, 0, 1, seconds, share => Focus = Vector2.Lerp(moveFrom, moveTo, share)).WithEase(Ease.OutQuad);
     }
 
     private void ZoomTo(float scale)

@@ -6,7 +6,8 @@ namespace Korvine.Game.Tests;
 public sealed class SideIconTests : GameFixture
 {
     private static string[] LeftIcons =>
-        [.. UI.GetUI<HUDLeft>()!.Node.Find("IconRoot")!.Children.Where(icon => icon.Active).Select(icon => icon.Name)];
+        [.. UI.GetUI<HUDLeft>()!.Node.Find("IconRoot")!.Children.Where(icon => icon.Active && icon.Get<Backdrop>() is null)
+            .Select(icon => icon.Name)];
 
     [Fact]
     public void PackagesShowUntilTheyRunOutOrAreBought()

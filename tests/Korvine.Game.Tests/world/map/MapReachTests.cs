@@ -5,9 +5,10 @@ namespace Korvine.Game.Tests;
 
 /// <summary>
 /// Walks the map of every stage, in both modes, from its opening view through every scroll position, and presses every map
-/// control as the driver would, also one that is not interactable and answers a tap with why. The HUD's bands veil what is
-/// scrolled under them. Wherever a map control shows, also through the fading rim of a veil, a press must reach it, and
-/// each one must come fully clear somewhere on the way.
+/// control as the driver would, also one that is not interactable and answers a tap with why. The HUD's header, trays and
+/// steps hide what is scrolled under them. Wherever a map control shows, also between them and through the fading rim of a
+/// veil, a press must reach it; each one must come fully clear somewhere on the way, and the truck and the end room's
+/// button already in the opening view.
 /// </summary>
 public sealed class MapReachTests : GameFixture
 {
@@ -60,14 +61,14 @@ public sealed class MapReachTests : GameFixture
         // The balloon crosses the view on purpose; its own tests look after it.
         Root.FlyADSystem.SetEnabled(false);
         Running.Host.Run(1);
-        // A veil is solid but for the rim that it fades out in: the map shows from there on.
-        Node topVeil = UI.GetUI<HUD>()!.Node.Find("Backing/Veil")!;
-        Node bottomVeil = UI.GetUI<HUDBottom>()!.Node.Find("Ledge/Veil")!;
-        float top = topVeil.WorldRect.Min.Y + Rim(topVeil);
-        float bottom = bottomVeil.WorldRect.Max.Y - Rim(bottomVeil);
         var clear = new HashSet<string>();
         var seen = new HashSet<string>();
         Look($"{where}, opening view");
+        foreach (Node control in Opening())
+        {
+            if (!clear.Contains(NameOf(control)))
+                faults.Add($"{where}: {NameOf(control)} is not clear of the HUD in the opening view");
+        }
 
         var view = InGame.MapScroll.Node.Require<ScrollView>();
         int steps = (int)Math.Ceiling(InGame.MapScroll.Content.Height / Step);
@@ -83,25 +84,33 @@ public sealed class MapReachTests : GameFixture
 
         void Look(string when)
         {
+            // The HUD is drawn solid where its blockers are, the corners of their rounding aside, and its veils fade out
+            // beyond them. Elsewhere the map shows between its bands.
+            UIBase[] pages = [UI.GetUI<HUD>()!, UI.GetUI<HUDQuest>()!, UI.GetUI<HUDBottom>()!];
+            Rect[] solid = [.. pages.SelectMany(page => page.Node.GetAllInChildren<Blocker>())
+                .Where(blocker => blocker.IsRunning).Select(blocker => blocker.Node.WorldRect.Shrink(new Edges(-Edge)))];
+            Rect[] veiled = [.. pages.SelectMany(page => page.Node.GetAllInChildren<Image>())
+                .Where(veil => veil.IsRunning && veil.Node.Name == "Veil").Select(veil => veil.Node.WorldRect)];
+
             foreach (Control control in InGame.MapScroll.Content.GetAllInChildren<Control>())
             {
                 Node node = control.Node;
                 if (!control.IsRunning || node.WorldRect.IsEmpty)
                     continue;
 
-                string name = node.ToString().Replace(InGame.MapScroll.Content + "/", "");
+                string name = NameOf(node);
                 seen.Add(name);
                 bool all = true;
                 foreach (Vector2 aim in aims)
                 {
                     Vector2 point = node.ToWorld(node.Rect.PointAt(aim));
-                    if (point.Y > top - Edge || point.Y < bottom + Edge || Math.Abs(point.X) > Screen.Width / 2)
+                    if (!Screen.Rect.Contains(point) || solid.Any(rect => rect.Contains(point)))
                     {
                         all = false;
                         continue;
                     }
 
-                    if (point.Y > topVeil.WorldRect.Min.Y || point.Y < bottomVeil.WorldRect.Max.Y)
+                    if (veiled.Any(rect => rect.Contains(point)))
                         all = false;
 
                     // The press must reach the control itself, not the map around it nor what lies over it.
@@ -120,8 +129,25 @@ public sealed class MapReachTests : GameFixture
         }
     }
 
+    /// <summary>
+    /// What a stage opens with in sight: the end room's button and the truck, unless a manager drives it, and in the event
+    /// the wheel's Spin.
+    /// </summary>
+    private static IEnumerable<Node> Opening()
+    {
+        PrisonRoom end = InGame.Rooms[^1];
+        yield return end.GetUpgradeBtn().Node;
+        if (InGame.GetSlot(end.RoomIndex, 0)!.btnSlot is { IsRunning: true } truck)
+            yield return truck.Node;
+        if (InGame.GetRoulette() is { } wheel)
+        {
+            foreach (Button spin in wheel.Node.GetAllInChildren<Button>().Where(button => button.IsRunning))
+                yield return spin.Node;
+        }
+    }
+
+    private static string NameOf(Node control) => control.ToString().Replace(InGame.MapScroll.Content + "/", "");
+
     private static bool StandsIn(Node hit, Node control) => control.Parent is { } parent
         && parent.Children.Any(sibling => sibling != control && sibling.Get<Control>() is { IsRunning: true } && hit.IsWithin(sibling));
-
-    private static float Rim(Node veil) => veil.Require<Image>().Sprite!.Border.Bottom;
 }

@@ -87,6 +87,23 @@ public sealed class MapTests : GameFixture
     }
 
     [Fact]
+    public void A_room_that_opens_above_the_truck_leaves_the_truck_where_it_was()
+    {
+        Running.JumpToStage(2);
+        User.EarnMoney(1000);
+        Node truck = InGame.GetSlot(Truck, 0)!.btnSlot.Node;
+        Rect before = truck.WorldRect;
+        Assert.True(before.Min.Y >= Screen.Rect.Min.Y + MapScroll.BottomBarHeight);
+
+        Running.OpenNextRoom();
+        Running.Host.Run(1);
+        Assert.Equal([Door, Sawmill, Joinery, Truck], ShownRooms);
+        // It moves across to the other side, as the end room alternates, but stays at its height.
+        Assert.Equal((before.Min.Y, before.Max.Y), (truck.WorldRect.Min.Y, truck.WorldRect.Max.Y));
+        Assert.True(InView(Sawmill));
+    }
+
+    [Fact]
     public void The_view_follows_scrolls_and_comes_back_without_leaving_the_map()
     {
         Running.JumpToStage(50).BuildUp();
