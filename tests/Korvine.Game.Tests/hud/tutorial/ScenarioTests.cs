@@ -194,6 +194,19 @@ public sealed class ScenarioTests : IDisposable
         Assert.NotSame(line, scenario.Step);
     }
 
+    [Theory]
+    [InlineData("Thirteen Fourteen")]
+    [InlineData("Ten")]
+    public void ALessonThatTookTheViewDownToTheGardenOrTheWheelEndsWhereTheStageOpens(string chain)
+    {
+        new Bot(game.BeginTutorial(chain.Split(' '))).PlayUntil(() => !Tutorial.IsActive());
+        game.Host.Run(1);
+        float left = InGame.MapScroll.Content.Y;
+
+        InGame.MapScroll.ShowOpeningView(InGame.Rooms.Count);
+        Assert.Equal(InGame.MapScroll.Content.Y, left, 1f);
+    }
+
     [Fact]
     public void TheWayInLeadsToTheTourOfTheEventAndTheBotFindsHomeAfterIt()
     {

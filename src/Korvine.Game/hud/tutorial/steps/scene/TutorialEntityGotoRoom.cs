@@ -7,6 +7,7 @@ public sealed class TutorialEntityGotoRoom : TutorialEntity
     [Setting] private bool gotoRoulette;
     [Setting] private bool gotoStackOutJailer;
     [Setting] private bool gotoBook;
+    [Setting] private bool openingView;
     [Setting] private roomOrder roomOrderType;
 
     public enum roomOrder
@@ -28,6 +29,8 @@ public sealed class TutorialEntityGotoRoom : TutorialEntity
             InGame.GotoStakeOutJailer(0);
         else if (gotoBook)
             InGame.GotoBook();
+        else if (openingView)
+            InGame.GotoOpeningView();
         else if (roomOrderType != roomOrder.none && TutorialTargets.RoomAt(roomOrderType == roomOrder.first ? 0 : ^1) is { } room)
             InGame.GotoRoom(room, evenInSight: true);
         Done();
