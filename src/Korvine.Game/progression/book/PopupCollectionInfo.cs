@@ -17,6 +17,7 @@ public sealed class PopupCollectionInfo : UIBase
     [Bind] private Label GemRewardText = null!;
     [Bind] private Animator NewFurnitureAni = null!;
     [Bind] private Label NewFurnitureTxt = null!;
+    [Bind] private Node NewFurniture = null!;
     [Bind] private Node Particle = null!;
 
     private BookData? entry;
@@ -37,7 +38,7 @@ public sealed class PopupCollectionInfo : UIBase
         entry ??= Collect(worldIdx, idx);
         entry.RemainTimeProperty.Subscribe(UpdateTimer).AddTo(UntilDisabled);
         ShowGemOrCountdown(entry);
-        NewFurnitureTxt.Active = Particle.Active = isNew;
+        NewFurniture.Active = Particle.Active = isNew;
         NewFurnitureAni.Play(isNew ? "Show" : "Init");
     }
 
