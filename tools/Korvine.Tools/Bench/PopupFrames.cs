@@ -45,6 +45,7 @@ internal static class PopupFrames
             }
 
             (double elapsed, double onProcessor, bool counting, int frame) = (0, 0, false, 0);
+            string? slowestOnTop = null;
             (double Step, double Drawing, double Compiling) split = default;
 
             // The step's processor time is the thread's time since the last frame ended, and at most the step's elapsed
@@ -66,6 +67,7 @@ internal static class PopupFrames
                         {
                             double compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
                             (onProcessor, split) = (stepping + drawing, (stepping, drawing, compiled));
+                            slowestOnTop = UI.GetOpenPopupLastUI()?.GetType().Name;
                         }
                     }
                 }
@@ -78,8 +80,11 @@ internal static class PopupFrames
             counting = true;
             shot.Arrange(studio);
             slowest.Add((elapsed, onProcessor));
+
+            // A shot may open other popups on its way, and the first showing of one of those may be the slowest frame.
+            string popup = slowestOnTop is null || shot.Name.StartsWith(slowestOnTop, StringComparison.Ordinal) ? "" : $", in {slowestOnTop}";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms (step {split.Step:0.0}, drawing {split.Drawing:0.0}, compiling code {split.Compiling:0.0})"));
+                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms (step {split.Step:0.0}, drawing {split.Drawing:0.0}, compiling code {split.Compiling:0.0}{popup})"));
         }
 
         return
