@@ -8,6 +8,7 @@ public sealed class Scene : IDisposable
 
     private readonly Dictionary<Type, object> shared = [];
     private readonly Queue<Action> doomed = new();
+    private readonly List<Action> preparations = [];
 
     public Scene(IHost host)
     {
@@ -95,14 +96,37 @@ public sealed class Scene : IDisposable
 
     /// <summary>
     /// Prepares on a worker what the first showing of each screen would otherwise pay for in its frame: the code of the
-    /// components, the templates' files and the size of every sprite. Nothing that a scene shows changes.
+    /// components, the templates' files, the size of every sprite, and then what the game has added with
+    /// <see cref="PrepareAhead"/>. Nothing that a scene shows changes.
     /// </summary>
-    public Task WarmUp() => Task.Factory.StartNew(() =>
+    public Task WarmUp()
     {
-        Templates.PrepareComponents();
-        Templates.ReadAllSources();
-        Sprites.ReadAllHeaders();
-    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        Action[] extra = [.. preparations];
+        return Task.Factory.StartNew(() =>
+        {
+            Templates.PrepareComponents();
+            Templates.ReadAllSources();
+            Sprites.ReadAllHeaders();
+            foreach (Action prepare in extra)
+            {
+                try
+                {
+                    prepare();
+                }
+                catch (Exception)
+                {
+                    // Left for the main thread, which meets it again and reports it where it belongs.
+                }
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Adds to <see cref="WarmUp"/> the reading of something that a screen would otherwise read in the frame in which it
+    /// first shows: a template that takes long to compile, or a file of the game's own. It runs on the worker, so it may
+    /// touch only what is safe to share between threads, and must make what the main thread would have made.
+    /// </summary>
+    public void PrepareAhead(Action prepare) => preparations.Add(prepare);
 
     public void SetPaused(bool paused)
     {

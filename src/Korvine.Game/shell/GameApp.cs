@@ -9,6 +9,7 @@ public static class GameApp
     {
         DataFolder.Open(dataDir);
         App.Install(settings, device);
+        ScreenPreparations.Add(scene);
         return scene.Templates.Get(nameof(GameRoot)).Instantiate<GameRoot>(scene.Root);
     }
 

@@ -80,6 +80,20 @@ public sealed class TemplateTests : SceneFixture
         Assert.Equal(new SourceLine("templates/Test1.yaml", 2), error.Where);
     }
 
+    /// <summary>A broken template prepared ahead stops nothing that follows it, and is reported where it is used.</summary>
+    [Fact]
+    public async Task ATemplatePreparedAheadThatIsBrokenIsReportedWhereItIsUsed()
+    {
+        Write("templates/Broken.yaml", "rotation: 0\nsize: wide");
+        Scene.PrepareAhead(() => Scene.Templates.Get("Broken"));
+        Scene.PrepareAhead(() => Note("after"));
+
+        await Scene.WarmUp();
+
+        AssertNoted("after");
+        Assert.Equal(2, Assert.Throws<ContentException>(() => Scene.Templates.Get("Broken")).Where.Line);
+    }
+
     [Fact]
     public void APieceCannotUseItself() =>
         Assert.Contains("uses itself", Assert.Throws<ContentException>(() => Build("use: kit/Loop")).Reason);

@@ -64,14 +64,17 @@ public sealed partial class PopupEquipCard
             .OnComplete(() => (sortingList.Active, sortingDropdown.Enabled) = (isView, true));
     }
 
-    private IEnumerable<CardData> Sorted(IEnumerable<CardData> owned)
+    // By the chosen measure, and cards that measure the same by their number.
+    private int CompareForList(CardData one, CardData other)
     {
-        Func<CardData, float> measure = curSorting switch
-        {
-            E_SORTING.E_Grade_Des or E_SORTING.E_Grade_Asc => card => card.grade,
-            E_SORTING.E_Skill_Des or E_SORTING.E_Skill_Asc => card => CardRanking.Strength(card.idx, mRoomIdx),
-            _ => card => CardRanking.Level(card.idx),
-        };
-        return (IsAscending ? owned.OrderBy(measure) : owned.OrderByDescending(measure)).ThenBy(card => card.idx);
+        int order = Measure(one).CompareTo(Measure(other));
+        return order != 0 ? (IsAscending ? order : -order) : one.idx.CompareTo(other.idx);
     }
+
+    private float Measure(CardData card) => curSorting switch
+    {
+        E_SORTING.E_Grade_Des or E_SORTING.E_Grade_Asc => card.grade,
+        E_SORTING.E_Skill_Des or E_SORTING.E_Skill_Asc => CardRanking.Strength(card.idx, mRoomIdx),
+        _ => CardRanking.Level(card.idx),
+    };
 }

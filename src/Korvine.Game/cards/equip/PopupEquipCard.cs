@@ -84,13 +84,23 @@ public sealed partial class PopupEquipCard : UIBase, IPressHandler
     }
 
     /// <summary>Draws the lists and the preview anew, after a change to the selection or to the player's cards.</summary>
+    /// <remarks>
+    /// Plain lists rather than queries keyed by flags and numbers, whose code the runtime would otherwise compile in the
+    /// frame that first shows the popup.
+    /// </remarks>
     public void RefreshList()
     {
-        ILookup<bool, CardData> byOwned = Tables.Get<Card>().DataList.Where(IsListed)
-            .ToLookup(card => User.GetManagerData(card.idx) is not null);
-        suitableItems = Fill(listObj, [.. Sorted(byOwned[true])]);
+        List<CardData> owned = [], forHire = [];
+        foreach (CardData card in Tables.Get<Card>().DataList)
+        {
+            if (IsListed(card))
+                (User.GetManagerData(card.idx) is null ? forHire : owned).Add(card);
+        }
+
+        owned.Sort(CompareForList);
+        suitableItems = Fill(listObj, owned);
         LockObj.Active = suitableItems.Length == 0;
-        AllHiredObj.Active = Fill(immediatelyList, [.. byOwned[false]]).Length == 0;
+        AllHiredObj.Active = Fill(immediatelyList, forHire).Length == 0;
         SetEquipManagerInfo();
     }
 
@@ -157,20 +167,20 @@ public sealed partial class PopupEquipCard : UIBase, IPressHandler
     private bool IsListed(CardData card) => card.type == m_roomInfo.card_type && card.ExistsIn(GameRoot.isEventMode)
         && (!GameRoot.isEventMode || card.CardType != Config.E_CARDTYPE.Manager || card.theme == StageTheme.Number);
 
-    private ItemEquipCard[] Fill(ScrollView list, CardData[] cards)
+    private ItemEquipCard[] Fill(ScrollView list, List<CardData> cards)
     {
-        while (list.Content.Children.Count < cards.Length)
+        while (list.Content.Children.Count < cards.Count)
             itemPref.Instantiate(list.Content);
 
         ItemEquipCard[] cells = [.. list.Content.Children.Select(child => child.Require<ItemEquipCard>())];
         foreach ((int i, ItemEquipCard cell) in cells.Index())
         {
-            cell.Active = i < cards.Length;
+            cell.Active = i < cards.Count;
             if (cell.Active)
                 cell.Init(cards[i].idx, mRoomIdx, isTop: false);
         }
 
-        return cells[..cards.Length];
+        return cells[..cards.Count];
     }
 
     private void onClickUnEquipAll()
