@@ -36,6 +36,24 @@ public sealed class ReceiptTests : GameFixture
         Assert.False(UI.IsShowing<PopupReward>());
     }
 
+    /// <summary>The shop stays where the player left it under the receipt, where a reward of another kind hides the popup below.</summary>
+    [Fact]
+    public void AReceiptLiesOverTheShopWhichStaysWhereThePlayerLeftIt()
+    {
+        PopupShop shop = Running.OpenShop(ShopTab.Currency);
+        Driver.ClickWhenReady("Pack80302/PurchaseBtn");
+        Running.Host.RunUntil(() => UI.GetOpenPopupLastUI() is PopupReward { HasFinishedShowing: true });
+        Assert.True(Driver.IsShown($"{shop.Node.Name}/closeBtn"));
+
+        Running.TakeReceipt();
+        Assert.Same(shop, UI.GetOpenPopupLastUI());
+        Assert.False(shop.IsClosed);
+
+        PopupReward.Open(User.Owed.Owe(new Reward(Config.RewardType.Currency, Config.CASH_ITEM_IDX, 5)), PopupReward.REWARD_TYPE.NORMAL);
+        Running.Host.RunUntil(() => UI.GetOpenPopupLastUI() is PopupReward { HasFinishedShowing: true });
+        Assert.False(Driver.IsShown($"{shop.Node.Name}/closeBtn"));
+    }
+
     private static string Amount(Reward reward) => "x" + UtilityVerdane.AmountText((int)reward.Kind, reward.Idx, reward.Count);
 
     private static int GemsIn(IEnumerable<Reward> rewards) =>

@@ -11,6 +11,10 @@ public sealed partial class PopupReward
     private readonly List<ItemGoodsReward> receiptCells = [];
     private readonly List<Reward> flights = [];
     private Func<Reward, Vector2>? flightEnd;
+    private bool isReceipt;
+
+    /// <summary>A receipt opens over the shop or offer where the purchase was made, which stays as it was.</summary>
+    public override bool KeepsBelowInSight => isReceipt;
 
     /// <summary>A lasting benefit that a purchase switched on, such as VIP, shown beside what it gave.</summary>
     public readonly record struct Perk(Sprite? Icon, string Caption);
@@ -27,7 +31,7 @@ public sealed partial class PopupReward
     public void SetReceipt(IReadOnlyList<Reward> granted, IReadOnlyList<Perk> perks, Func<Reward, Vector2>? landsAt)
     {
         Grant();
-        (openType, flightEnd) = (REWARD_TYPE.NORMAL, landsAt);
+        (openType, flightEnd, isReceipt) = (REWARD_TYPE.NORMAL, landsAt, true);
         flights.AddRange(granted);
         Sound.PlaySound("get_item");
         Title.Text = Loc.Text("str_reward");

@@ -33,7 +33,7 @@ public sealed partial class PopupReward : UIBase
     {
         // An opening calls off the hide before it, and with it the grant at its end.
         Grant();
-        (ticket, openType) = (owed, type);
+        (ticket, openType, isReceipt) = (owed, type, false);
         Sound.PlaySound("get_item");
         (Prize.Active, receiptGrid.Active) = (true, false);
 

@@ -17,6 +17,12 @@ public abstract partial class UIBase
 
     public Canvas Canvas => Node.GetOrAdd<Canvas>();
 
+    /// <summary>
+    /// Whether the popup below stays in sight under this one's shade instead of fading out, as the shop does under the
+    /// receipt of a purchase: the player is still where they were, and goes on there. Read whenever the popups are stacked.
+    /// </summary>
+    public virtual bool KeepsBelowInSight => false;
+
     /// <summary>Whether the screen has been moved out of its own layer and order for a while.</summary>
     internal bool IsRaised => originSortingData is not null;
 

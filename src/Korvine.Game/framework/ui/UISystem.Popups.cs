@@ -67,10 +67,12 @@ public sealed partial class UISystem
     private void Renumber()
     {
         openPopupList.RemoveAll(popup => popup.IsDestroyed);
-        for (int i = 0; i < openPopupList.Count; i++)
+        bool covered = false;
+        for (int i = openPopupList.Count - 1; i >= 0; i--)
         {
             openPopupList[i].Canvas.Order = PopupOrderStep * (i + 1);
-            openPopupList[i].SetCovered(i < openPopupList.Count - 1);
+            openPopupList[i].SetCovered(covered);
+            covered |= !openPopupList[i].KeepsBelowInSight;
         }
     }
 }

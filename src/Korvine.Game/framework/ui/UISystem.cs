@@ -164,5 +164,9 @@ public sealed partial class UISystem
         }
 
         onLoad?.Invoke(screen);
+
+        // What the popup was filled with may decide whether the one below stays in sight.
+        if (screen.UIType == UIBaseType.Popup)
+            Renumber();
     }
 }

@@ -22,6 +22,9 @@ public sealed class PopupCollectionInfo : UIBase
 
     private BookData? entry;
 
+    // The piece is lit up where it stands on the book's page.
+    public override bool KeepsBelowInSight => true;
+
     public void Set(int worldIdx, int idx)
     {
         CollectionData row = BookRules.RowOf(worldIdx, idx);

@@ -32,6 +32,17 @@ public sealed class PopupBookTests : GameFixture
     }
 
     [Fact]
+    public void APieceIsLitUpOverTheBookWhichStaysInSightUnderIt()
+    {
+        Running.BeginStage(2, money: 0).OpenBook();
+        TapSlot(1, 1);
+        Assert.True(Driver.IsShown("PopupCollectionInfo/FurnitureImg") && Driver.IsShown("PopupBook/closeBtn"));
+
+        CloseEntry();
+        Assert.True(UI.IsShowing<PopupBook>());
+    }
+
+    [Fact]
     public void APiecePaysOnceAfterItsCoolDown()
     {
         Running.BeginStage(2, money: 0);
