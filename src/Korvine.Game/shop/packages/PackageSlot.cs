@@ -8,6 +8,8 @@ public sealed class PackageSlot : Component
     [Bind] private Image cardRewardIcon = null!;
     [Bind] private Image cardRewardFrame = null!;
     [Bind] private Label count = null!;
+    [Bind] private Node quantity = null!;
+    [Bind] private Label quantityText = null!;
     [Bind] private Label name = null!;
 
     /// <summary>Shows a group's rewards from the first slot on, and hides the slots left over.</summary>
@@ -38,7 +40,12 @@ public sealed class PackageSlot : Component
             cardRewardBg.Color = Config.Instance.GetColor($"Card_Character_{grade}_Bg");
         }
 
+        // A booster's name ends in its strength ("x10"), so its number stands on the icon instead, where it cannot be read as
+        // a second strength.
+        bool isBooster = reward.Kind == Config.RewardType.Item && Tables.Get<BoosterToken>().Find(reward.Idx) is not null;
+        (count.Active, quantity.Active) = (!isBooster, isBooster);
         count.Text = $"x{reward.Count}";
+        quantityText.Text = $"{reward.Count}";
         name.Text = Loc.ItemName((int)reward.Kind, reward.Idx);
     }
 }

@@ -15,6 +15,14 @@ public sealed class PackageOfferTests : GameFixture
             .Select(cell => cell.Node.Find("title")!.Require<Label>().Text),
     ];
 
+    private static string[] ShownSlotsOf(string title) =>
+    [
+        .. UI.GetUI<PopupShop>()!.Node.GetAllInChildren<ShopComponentPackage>()
+            .Single(cell => cell.IsRunning && cell.Node.Find("title")!.Require<Label>().Text == title)
+            .Node.GetAllInChildren<PackageSlot>().Where(slot => slot.IsRunning)
+            .Select(slot => string.Join(" ", slot.Node.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text))),
+    ];
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -55,6 +63,17 @@ public sealed class PackageOfferTests : GameFixture
             Running.Host.Run(0.1f);
             Assert.Equal(0, UI.GetOpenPopupCount());
         }
+    }
+
+    /// <summary>A booster's name ends in its strength, so its number is not written as a second one beside it.</summary>
+    [Fact]
+    public void ABoostersNumberStandsApartFromTheStrengthInItsName()
+    {
+        Driver.ClickWhenReady("ShopBtn");
+        Running.Host.Run(1);
+
+        Assert.Equal(["5 Tuna Booster x5", "2 Catnip Booster x10", "1 Goldfish Booster x20"], ShownSlotsOf("Treat Hamper"));
+        Assert.Equal(["x20 Silver Key", "x10 Gold Key", "x10 Guild Key"], ShownSlotsOf("Ring of Keys"));
     }
 
     [Fact]
