@@ -46,11 +46,13 @@ internal static class PopupFrames
 
             (double elapsed, double onProcessor, bool counting, int frame) = (0, 0, false, 0);
             string? slowestOnTop = null;
-            (double Step, double Drawing, double Compiling) split = default;
+            (double Step, double Drawing, double Compiling, double Collecting) split = default;
 
             // The step's processor time is the thread's time since the last frame ended, and at most the step's elapsed
-            // time, so that the shot's own work between frames does not count.
-            (double busy, TimeSpan compiling) = (FrameSamples.ThreadMilliseconds(), JitInfo.GetCompilationTime(currentThread: true));
+            // time, so that the shot's own work between frames does not count. A collection of garbage pauses the thread
+            // wherever the heap runs full, so whichever frame it falls in pays for it.
+            (double busy, TimeSpan compiling, TimeSpan collecting) =
+                (FrameSamples.ThreadMilliseconds(), JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration());
             studio.Game.Stepped = studio.Host.Stepped = step =>
             {
                 bool opening = counting && UI.GetOpenPopupCount() > 0;
@@ -66,13 +68,15 @@ internal static class PopupFrames
                         if (stepping + drawing > onProcessor)
                         {
                             double compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
-                            (onProcessor, split) = (stepping + drawing, (stepping, drawing, compiled));
+                            double collected = (GC.GetTotalPauseDuration() - collecting).TotalMilliseconds;
+                            (onProcessor, split) = (stepping + drawing, (stepping, drawing, compiled, collected));
                             slowestOnTop = UI.GetOpenPopupLastUI()?.GetType().Name;
                         }
                     }
                 }
 
-                (busy, compiling) = (FrameSamples.ThreadMilliseconds(), JitInfo.GetCompilationTime(currentThread: true));
+                (busy, compiling, collecting) =
+                    (FrameSamples.ThreadMilliseconds(), JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration());
             };
 
             // What greets the player is drawn before the shot begins, as it would have been in the window.
@@ -84,7 +88,7 @@ internal static class PopupFrames
             // A shot may open other popups on its way, and the first showing of one of those may be the slowest frame.
             string popup = slowestOnTop is null || shot.Name.StartsWith(slowestOnTop, StringComparison.Ordinal) ? "" : $", in {slowestOnTop}";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms (step {split.Step:0.0}, drawing {split.Drawing:0.0}, compiling code {split.Compiling:0.0}{popup})"));
+                $"  {shot.Name}: {elapsed:0.0} ms; thread's processor time {onProcessor:0.0} ms (step {split.Step:0.0}, drawing {split.Drawing:0.0}, compiling code {split.Compiling:0.0}, collecting garbage {split.Collecting:0.0}{popup})"));
         }
 
         return
