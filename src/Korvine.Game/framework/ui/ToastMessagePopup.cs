@@ -32,6 +32,9 @@ public sealed class ToastMessagePopup : UIBase
     public static (string Title, string Context)? NoMoney() =>
         (Loc.Text("str_toast_title_nomoney"), Loc.Text("str_toast_desc_nomoney"));
 
+    /// <summary>The toast for a feature that is still locked: the stage that opens it.</summary>
+    public static (string Title, string Context)? OpensAt(int stage) => ("", Loc.Text("str_toast_opens_at", stage));
+
     /// <summary>"Not enough" of a currency, worded with its name.</summary>
     public static string Lacking(int currencyIdx) =>
         Loc.Text("str_popup_title_insufficient", Loc.Text(Tables.Get<Currency>().GetData(currencyIdx).name));

@@ -48,7 +48,7 @@ public sealed class ContentsOpenComponent : Component
 
         User.StageIdx.Skip(1).Subscribe(CheckEnable).AddTo(UntilDestroyed);
         if (reverse && Node.Get<Button>() is { } padlock)
-            ToastMessagePopup.ExplainRefusal(padlock, () => ("", Loc.Text("str_toast_opens_at", OpenStage)));
+            ToastMessagePopup.ExplainRefusal(padlock, () => ToastMessagePopup.OpensAt(OpenStage));
     }
 
     protected override void OnEnable()

@@ -58,7 +58,7 @@ public sealed partial class HUDBottom
     private (string, string)? ExplainEventLock()
     {
         if (!Root.IsRebirth && Root.CurStageIdx < EventGate.FirstStage)
-            return OpensAt(EventGate.FirstStage);
+            return ToastMessagePopup.OpensAt(EventGate.FirstStage);
         return ("", Loc.Text(IsEventOpen ? "str_toast_event_rooms" : "str_toast_no_event"));
     }
 

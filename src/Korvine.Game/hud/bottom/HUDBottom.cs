@@ -78,7 +78,7 @@ public sealed partial class HUDBottom : UIBase
         Opens<PopupDailyPackage>(DailyPackageBtn);
         Opens<PopupPiggyBank>(PiggyBtn);
         EventBtn.Clicked += OpenEvent;
-        ToastMessagePopup.ExplainRefusal(shopDim.Require<Button>(), () => OpensAt(ContentsOpen.Stage("shop")));
+        ToastMessagePopup.ExplainRefusal(shopDim.Require<Button>(), () => ToastMessagePopup.OpensAt(ContentsOpen.Stage("shop")));
         ToastMessagePopup.ExplainRefusal(EventBtn, ExplainEventLock);
         HomeBtn.Clicked += OpenEvent;
 
@@ -93,8 +93,6 @@ public sealed partial class HUDBottom : UIBase
     protected override void OnDestroy() => boostDisposables.Dispose();
 
     private static string LockCaption(int stage) => $"Lv.{stage}";
-
-    private static (string, string)? OpensAt(int stage) => ("", Loc.Text("str_toast_opens_at", stage));
 
     private static void Opens<T>(Button button) where T : UIBase => button.Clicked += () => UI.OpenUI<T>();
 

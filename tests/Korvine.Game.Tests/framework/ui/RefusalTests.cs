@@ -14,13 +14,18 @@ public sealed class RefusalTests : GameFixture
     [Fact]
     public void ALockedFeatureSaysAtWhichStageItOpens()
     {
-        Running.JumpToStage(3);
-        Player.Click("ShopBtn/Dim");
-        Assert.Equal($"Opens at stage {ContentsOpen.Stage("shop")}.", Toast());
-
-        Running.Host.Run(3);
-        Player.Click("EventBtn");
-        Assert.Equal($"Opens at stage {EventGate.FirstStage}.", Toast());
+        Running.JumpToStage(2);
+        foreach ((string control, int stage) in new[]
+        {
+            ("SharedBtn/Dim", ContentsOpen.Stage("ability")),
+            ("ShopBtn/Dim", ContentsOpen.Stage("shop")),
+            ("EventBtn", EventGate.FirstStage),
+        })
+        {
+            Player.Click(control);
+            Assert.Equal($"Opens at stage {stage}.", Toast());
+            Running.Host.Run(3);
+        }
     }
 
     [Fact]
