@@ -133,7 +133,7 @@ public sealed class ScenarioTests : IDisposable
         RoomData sawmill = Root.RoomData(InGame.GetPrisonRoomByOrder(1)!.RoomIndex)!;
         int level = sawmill.Level;
         Node control = key == TutorialKey.Four ? scenario.Spotlight.Target! : game.Driver.Find("PopupEventEnter/EnterBtn");
-        Assert.False(scenario.Speech.Node.WorldRect.Overlaps(control.WorldRect));
+        Assert.False(scenario.Speech.Covers(control.WorldRect));
 
         game.Driver.ClickAt(control.WorldRect.Center);
         game.Host.Step(2);
@@ -155,7 +155,7 @@ public sealed class ScenarioTests : IDisposable
         TutorialSpeech speech = Tutorial.Running!.Speech;
         Assert.True(speech.IsSpeaking);
 
-        Assert.All(subject, part => Assert.False(speech.Node.WorldRect.Overlaps(game.Driver.Find(part).WorldRect), part));
+        Assert.All(subject, part => Assert.False(speech.Covers(game.Driver.Find(part).WorldRect), part));
         Assert.True(Screen.Rect.Contains(speech.Node.WorldRect.Min) && Screen.Rect.Contains(speech.Node.WorldRect.Max));
     }
 
@@ -249,7 +249,7 @@ public sealed class ScenarioTests : IDisposable
         Assert.IsType<TutorialEntityConversation>(scenario.Step);
 
         Rect prizes = game.Driver.Find("PopupEventEnter/Track/rewardScroll").WorldRect;
-        Assert.False(scenario.Speech.Node.WorldRect.Overlaps(prizes), $"{scenario.Speech.Node.WorldRect} on {prizes}");
+        Assert.False(scenario.Speech.Covers(prizes), $"{scenario.Speech.Node.WorldRect} on {prizes}");
     }
 
     // The lesson on a card's level up points at "Level up" for a card that can take a level, and shows its result; for one that
@@ -286,15 +286,28 @@ public sealed class ScenarioTests : IDisposable
         Assert.False(UI.IsShowing<PopupLevelUpCard>());
     }
 
+    // The speech box leaves the title, the close button, the controls and the rewards of the screen on top in sight, and the paw
+    // neither sits on the caption or the icon of what it points at nor hides another control.
     private void AssertInView(TutorialMap scenario, TutorialEntity step)
     {
+        TutorialSpeech speech = scenario.Speech;
+        Node? covered = TutorialLandmarks.OfTopScreen().FirstOrDefault(mark => speech.IsSpeaking && speech.Covers(TutorialLandmarks.Place(mark)));
+        Assert.True(covered is null, $"{step.Node} covers '{covered}'");
         if (scenario.Spotlight.Target is not { } target)
             return;
 
         string where = $"{step.Node} at '{target}'";
         Assert.True(Screen.Rect.Contains(target.WorldRect.Min) && Screen.Rect.Contains(target.WorldRect.Max)
             || target.Width >= Screen.Width && Screen.Rect.Contains(target.WorldRect.Center), where);
-        Assert.False(scenario.Speech.IsSpeaking && scenario.Speech.Node.WorldRect.Overlaps(target.WorldRect), where);
+        Assert.False(speech.IsSpeaking && speech.Covers(target.WorldRect), where);
+        if (scenario.Spotlight.Paw is { IsEmpty: false } paw)
+        {
+            Rect[] captions = [.. target.GetAllInChildren<Label>().Where(label => label.IsRunning && label.Text != "").Select(TutorialLandmarks.TextBox)];
+            Assert.DoesNotContain(captions is [] ? [target.WorldRect] : captions, caption => paw.Contains(caption.Center));
+            Node? hidden = TutorialLandmarks.Within(game.Host.Scene.Root).FirstOrDefault(mark =>
+                !target.IsWithin(mark) && paw.Contains(mark.WorldRect.Min) && paw.Contains(mark.WorldRect.Max));
+            Assert.True(hidden is null, $"{where}: the paw hides '{hidden}'");
+        }
         scenario.TouchLock.Active = false;
         Assert.True(step is not TutorialEntityClickWait || game.Driver.CanClick(target), where);
         scenario.TouchLock.Active = true;
