@@ -1,12 +1,16 @@
 namespace Korvine.Game;
 
-/// <summary>The opening story: a letter arrives, the player answers it, and the workshop opens. Its animator tells it.</summary>
+/// <summary>
+/// The opening story: a letter arrives, the player answers it, and the workshop opens. Its animator tells it. Once the letter has
+/// come, a tap on the narrator's words opens it as a tap on the letter does.
+/// </summary>
 [UIPath("UI/Popup/PopupGameStart")]
 public sealed class PopupGameStart : UIBase
 {
     [Bind] private Button btnMessage = null!;
     [Bind] private Button btnFirst = null!;
     [Bind] private Button btnSecond = null!;
+    [Bind] private Button Narrator = null!;
 
     public override void OnShowBefore()
     {
@@ -24,6 +28,11 @@ public sealed class PopupGameStart : UIBase
     {
         base.OnCreate();
         btnMessage.Clicked += () => activeAnimator?.SetTrigger("Message");
+        Narrator.Clicked += () =>
+        {
+            if (btnMessage.Node.ActiveInScene)
+                btnMessage.Invoke();
+        };
         btnFirst.Clicked += () => Answer("::: first");
         btnSecond.Clicked += () => Answer("::: sec");
     }

@@ -22,6 +22,22 @@ public sealed class StoryTests : IDisposable
         Assert.True(story.IsDestroyed);
     }
 
+    /// <summary>Players tap the words rather than the letter: once the letter has come, a tap on them opens it, and not before.</summary>
+    [Fact]
+    public void ATapOnTheNarratorOpensTheLetterOnceItHasCome()
+    {
+        game.Start();
+        game.Host.RunUntil(() => game.Driver.CanClick("PopupGameStart/Narrator"));
+        game.Driver.Click("PopupGameStart/Narrator");
+        game.Host.RunUntil(() => game.Driver.CanClick("PopupGameStart/btnMessage"));
+        game.Host.Run(1);
+        Assert.False(game.Driver.IsShown("PopupGameStart/Answers"));
+
+        game.Driver.Click("PopupGameStart/Narrator");
+        game.Driver.ClickWhenReady("PopupGameStart/btnFirst");
+        game.Host.RunUntil(() => !UI.IsShowing<PopupGameStart>());
+    }
+
     [Fact]
     public void TheEndingIsReadSceneBySceneAndARebirthFollows()
     {
