@@ -10,6 +10,9 @@ public sealed class EventRouletteTests : RuleFixture
 
     private static Event_Roulette Room => InGame.GetRoulette()!;
 
+    // Its hint is up, whether or not a room's hint goes first.
+    private bool AsksForATap => Running.Host.Scene.Root.Find("booth/objClickNoti")!.ActiveInScene;
+
     private static RoomUI Panel(int dir) => InGame.GetRoomUI(Tables.Get<StageInfo>().RowsOf(Root.CurStageIdx).Count, dir);
 
     [Fact]
@@ -20,10 +23,10 @@ public sealed class EventRouletteTests : RuleFixture
         Running.Host.Run(step.ProductionSpeed / 2);
         Running.Driver.Click(Room.GetSlot());
         Assert.Equal(0, User.EvtRouletteCoin.Value);
-        Assert.False(Running.Driver.IsShown("booth/objClickNoti/Picture"));
+        Assert.False(AsksForATap);
 
         Running.Host.Run(step.ProductionSpeed * 2);
-        Assert.True(Running.Driver.IsShown("booth/objClickNoti/Picture"));
+        Assert.True(AsksForATap);
         KillAfterThisFrame();
         Running.EnterEvent();
         Assert.Equal(step.ObjectValue, User.EvtRouletteCoin.Value);

@@ -1,3 +1,5 @@
+using Korvine.Engine;
+
 namespace Korvine.Game.Tests;
 
 public sealed class ProductionTests : ProductionFixture
@@ -20,6 +22,21 @@ public sealed class ProductionTests : ProductionFixture
         Assert.Equal(worth, User.Money.Value - before);
         Assert.Equal(0, User.StoreMoney.Value);
         Assert.Empty(Items);
+    }
+
+    // Every room that waits for a tap would wave a paw; one at a time leads, the one nearest the sale.
+    [Fact]
+    public void OfTheWaitingSlotsOnlyTheOneNearestTheSaleWavesAPaw()
+    {
+        Start();
+        Tap(Door);
+        Game.Host.RunUntil(() => Slot(Sawmill).objClickNoti.Active && Door.objClickNoti.Active, limit: 60);
+        Game.Host.Step();
+        Assert.Equal([Slot(Sawmill)], Waving());
+
+        Game.Driver.Click(Slot(Sawmill).btnSlot.Node);
+        Game.Host.Step(2);
+        Assert.Equal([Door], Waving());
     }
 
     [Fact]
@@ -107,4 +124,7 @@ public sealed class ProductionTests : ProductionFixture
             Game.Host.RunUntil(() => Slot(Joinery).isProcessing);
         }
     }
+
+    private static PrisonSlot[] Waving() =>
+        [.. AllRooms.Select(room => Slot(room)).Where(slot => slot.objClickNoti.ActiveInScene && slot.objClickNoti.Require<Group>().Alpha > 0)];
 }
