@@ -2,9 +2,12 @@ namespace Korvine.Game;
 
 public sealed partial class PopupBoostToken
 {
+    /// <summary>Whether a token's "+" may lead to the shop; before the shop opens it says when it does.</summary>
+    internal static bool ShopIsOpen => User.StageIdx.Value >= ContentsOpen.Stage("shop") || Root.IsRebirth;
+
     private static void OnClickGotoShop()
     {
-        if (!GameRoot.isEventMode && (User.StageIdx.Value >= ContentsOpen.Stage("shop") || Root.IsRebirth))
+        if (!GameRoot.isEventMode && ShopIsOpen)
             UI.OpenUI<PopupShop>(shop => shop.defaultOpenTab = PopupShop.ShopTab.Currency);
     }
 

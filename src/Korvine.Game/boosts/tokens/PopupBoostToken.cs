@@ -55,6 +55,7 @@ public sealed partial class PopupBoostToken : UIBase
             entry.btn.Clicked += () => OnClickBuffToken(idx, isInit: false);
             ToastMessagePopup.ExplainRefusal(entry.btn, () => ("", Loc.Text("str_toast_booster_event")));
             entry.addBtn.Clicked += OnClickGotoShop;
+            ToastMessagePopup.ExplainRefusal(entry.addBtn, () => ("", Loc.Text("str_toast_opens_at", ContentsOpen.Stage("shop"))));
         }
 
         freeBtns.ADBtn.Clicked += OnClickAds;

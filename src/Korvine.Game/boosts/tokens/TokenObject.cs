@@ -27,5 +27,6 @@ public sealed class TokenObject : Component
         textCnt.Text = $"{count}";
         disableObj.Active = GameRoot.isEventMode;
         btn.Interactable = addBtn.Active = !GameRoot.isEventMode;
+        addBtn.Interactable = PopupBoostToken.ShopIsOpen;
     }
 }

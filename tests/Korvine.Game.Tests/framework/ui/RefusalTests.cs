@@ -146,6 +146,9 @@ public sealed class RefusalTests : GameFixture
                 game.Open<PopupBoostToken>();
             },
             player => player.Find("Tokens").Children[1].Find("btn")!, _ => Loc.Text("str_toast_booster_event")),
+        ["a booster's \"+\" before the shop opens"] = new(
+            game => game.Open<PopupBoostToken>(), player => player.Find("Tokens").Children[1].Find("addBtn")!,
+            _ => Loc.Text("str_toast_opens_at", ContentsOpen.Stage("shop"))),
     };
 
     public static TheoryData<string> Refusals => [.. refusals.Keys];
