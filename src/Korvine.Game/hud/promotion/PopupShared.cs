@@ -37,7 +37,7 @@ public sealed class PopupShared : UIBase
 
         if (PromotionGems.SharingPays)
         {
-            PromotionGems.Pay(PromotionGems.ForSharing, Node.WorldPosition);
+            PromotionGems.Pay(PromotionGems.ForSharing);
             User.SharedTime = Now;
         }
 
