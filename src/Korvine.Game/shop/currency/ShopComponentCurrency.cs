@@ -34,15 +34,17 @@ public sealed class ShopComponentCurrency : Component
         ShopCurrencyData pack = Pack;
         NotiArrow?.Active = false;
         ProductName.Text = Loc.Text(pack.name);
-        RewardValue.Text = pack.IsTimeWarp ? Utility.CalculateMoneyToString(pack.Amount) : $"{pack.Amount}";
         ProductImg.Sprite = Config.Instance.GetShopIcon(pack.icon);
         ShowPrice(pack);
         RefreshFirstPurchase();
     }
 
+    /// <summary>Redraws the amount, which is what a purchase gives, and the mark of a first-purchase offer.</summary>
     public void RefreshFirstPurchase()
     {
-        firstPurchase?.Active = Pack.IsFirstPurchase;
+        ShopCurrencyData pack = Pack;
+        RewardValue.Text = pack.IsTimeWarp ? Utility.CalculateMoneyToString(pack.Gives) : $"{pack.Gives}";
+        firstPurchase?.Active = pack.IsFirstPurchase;
         firstPurchaseValue?.Text = $"{Pack.first_currency_value}";
     }
 
