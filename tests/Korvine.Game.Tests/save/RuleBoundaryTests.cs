@@ -10,9 +10,12 @@ namespace Korvine.Game.Tests;
 /// </summary>
 public sealed partial class RuleBoundaryTests
 {
-    private static readonly Type[] ViewTypes =
-        [typeof(UISystem), typeof(InGameBase), typeof(MapScroll), typeof(PrisonRoom), typeof(PrisonSlot), typeof(RoomUI),
-         typeof(FlyADSystem), typeof(UtilityVerdane)];
+    // Every screen, popup, toast, room, figure and flying effect is a component of the scene. The root holds the game's
+    // systems, and the cloud's manager lives in the save itself.
+    private static readonly Type[] AllowedComponents = [typeof(GameRoot), typeof(ServerDataManager)];
+
+    // What drives the screens and the map without being part of the scene.
+    private static readonly Type[] ViewTypes = [typeof(UISystem), typeof(FlyADSystem), typeof(UtilityVerdane)];
 
     // The shortcuts that reach the screens and the map.
     private static readonly string[] ViewShortcuts = [nameof(Shortcuts.UI), nameof(Shortcuts.InGame)];
@@ -22,7 +25,9 @@ public sealed partial class RuleBoundaryTests
     {
         string[] names =
         [
-            .. typeof(UIBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(UIBase))).Select(type => type.Name),
+            .. from type in typeof(UIBase).Assembly.GetTypes()
+               where type.IsSubclassOf(typeof(Component)) && !type.IsGenericTypeDefinition && !AllowedComponents.Contains(type)
+               select type.Name,
             .. ViewTypes.Select(type => type.Name),
         ];
         var named = new Regex($@"\b({string.Join('|', names)})\b|\b({string.Join('|', ViewShortcuts)})\.");

@@ -12,8 +12,9 @@ public enum JackpotRetry
 }
 
 /// <summary>
-/// The jackpot's retries: the tickets that the premium pass hands out each day, and the retries that gems buy, so many a
-/// day. The jackpot's popup asks and pays through the player's state; rewards schedule the first tickets.
+/// The jackpot's retries: the tickets that the premium pass hands out each day, the retries that gems buy, so many a day,
+/// and the countdown to their refill. The jackpot's popup asks and pays through the player's state; rewards schedule the
+/// first tickets, and the one-second timer counts down.
 /// </summary>
 public sealed class JackpotRetries
 {
