@@ -71,10 +71,14 @@ public sealed class EquipTests : GameFixture
         Begin(StageWithThreeSlots, Splinter, Maple, Sequoia);
         Running.OpenManagers(Sawmill);
         (int, bool, bool)[] steps = [(Maple, false, false), (Splinter, true, false), (Sequoia, true, true)];
+
+        // A set that holds is titled in the green of a gain, not in the red of a warning.
+        (Color held, Color open) = (Config.Instance.GetColor("Default_Green"), Config.Instance.GetColor("Default_Gray"));
         foreach ((int card, bool first, bool second) in steps)
         {
             Choose(card);
             Assert.Equal((first, second), (Driver.IsShown("Set1/setBuffEffect"), Driver.IsShown("Set2/setBuffEffect")));
+            Assert.Equal(first ? held : open, Driver.Find("Set1/setBuffTitle").Require<Label>().Color);
         }
 
         string[] promised = Preview;
