@@ -25,6 +25,7 @@ public sealed class RouletteWheelCompoent : Component
     {
         foreach ((WheelSector sector, RandomGroupData prize) in Sector.Zip(Tables.Get<RandomGroup>().RowsOf(group)))
             sector.Set(prize);
+        FaceUp(WheelTargetObj.Rotation);
         HideHighlight();
     }
 
@@ -47,11 +48,18 @@ public sealed class RouletteWheelCompoent : Component
 
     public void Skip() => spin?.Complete();
 
+    private void FaceUp(float degrees)
+    {
+        foreach (WheelSector sector in Sector)
+            sector.FaceUp(degrees);
+    }
+
     private void Turn(float degrees)
     {
         float nearest = MathF.Round(degrees / SectorDegrees);
         float toPeg = SectorDegrees / 2 - MathF.Abs(degrees - nearest * SectorDegrees);
         WheelTargetObj.Rotation = degrees;
+        FaceUp(degrees);
         Pointer.Rotation = PointerSwingDegrees * MathF.Max(0, 1 - toPeg / PegReachDegrees);
         if (nearest != sectorAtPointer)
             Sound.PlaySound("wheel_tick");

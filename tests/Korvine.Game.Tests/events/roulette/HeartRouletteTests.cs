@@ -29,6 +29,23 @@ public sealed class HeartRouletteTests : WheelTest
     }
 
     [Fact]
+    public void ThePrizesReadTheRightWayUpWhereverTheWheelStops()
+    {
+        Running.WaitForMap();
+        PopupRoulette popup = Running.Open<PopupRoulette>();
+        for (int spin = 0; spin < 3; spin++)
+        {
+            foreach (Node label in popup.Node.GetAllInChildren<WheelSector>().SelectMany(sector =>
+                new[] { "rewardsImg", "rewardsCnt", "timeObj" }.Select(name => sector.Node.Find(name)!)))
+                Assert.True(Vector2.TransformNormal(Vector2.UnitY, label.WorldMatrix).Y > -0.01f, $"{label.Name} at {label.WorldPosition}");
+
+            User.EernRouletteCoin(Price);
+            SpinAndSkip();
+            Collect("receiveBtn");
+        }
+    }
+
+    [Fact]
     public void GemsBuyASpinThatCannotBeLeftAndRunsItsSixSeconds()
     {
         Running.WaitForMap();
