@@ -12,6 +12,7 @@ public sealed class PopupIAPTower : UIBase
     [Bind] private Node towerTrans = null!;
     [Bind] private Node ground = null!;
     [Bind] private Node catObj = null!;
+    [Bind] private Node catStart = null!;
     [Bind] private Button JumpBtn = null!;
     [Bind] private Label remainPointText = null!;
     [Setting] private Template itemTower = null!;
@@ -31,7 +32,9 @@ public sealed class PopupIAPTower : UIBase
             floor.Set(lowest + place);
 
         ground.Active = lowest == 1;
-        catObj.WorldPosition = (User.IAPTowerStep == 0 ? towerTrans : ReachedFloor.JumpPosition()).WorldPosition;
+        catObj.WorldPosition = (User.IAPTowerStep == 0 ? catStart : ReachedFloor.JumpPosition()).WorldPosition;
+        if (User.IAPTowerStep == 0)
+            catObj.Scale = catObj.Scale with { X = -MathF.Abs(catObj.Scale.X) };  // to the post, its tail clear of it
         ShowPoints();
     }
 

@@ -24,6 +24,15 @@ public sealed class TowerTests : GameFixture
     }
 
     [Fact]
+    public void OnTheGroundTheCatStandsClearOfTheFirstFloorsNumber()
+    {
+        PopupIAPTower popup = Running.Open<PopupIAPTower>();
+        Running.Host.Run(1);
+        Rect number = popup.Node.GetInChildren<ItemTower>()!.Node.Find("Number")!.WorldRect;
+        Assert.DoesNotContain(Driver.Find("catObj").GetAllInChildren<Image>(), image => image.Node.WorldRect.Overlaps(number));
+    }
+
+    [Fact]
     public void ReopenedInMidJumpItShowsTheCatOnTheFloorReached()
     {
         User.IAPPoint = 2;
