@@ -10,6 +10,7 @@ public sealed partial class PopupBook : UIBase
     [Bind] private Label RoomTitle = null!;
     [Bind] private Image Progress = null!;
     [Bind] private Label ProgressValue = null!;
+    [Bind] private Label ProgressOf = null!;
     [Bind] private Node ToolTipObj = null!;
     [Bind] private Label ToolTipText = null!;
     [Bind] private Button PrevBtn = null!;
@@ -123,6 +124,7 @@ public sealed partial class PopupBook : UIBase
         int pieces = BookRules.CountPieces(selectWorld);
         Progress.FillAmount = (float)pieces / Worlds.StagesEach;
         ProgressValue.Text = $"{pieces}";
+        ProgressOf.Text = $"{pieces}/{Worlds.StagesEach}";  // the pieces, not the hearts that they earn
         Page.Show();
         RefreshReddot();
     }

@@ -109,6 +109,20 @@ public sealed class PopupBookTests : GameFixture
     }
 
     [Fact]
+    public void TheMeterCountsThePiecesOutOfTenAndShowsTheFirstPastItsHeart()
+    {
+        Running.BeginStage(2, money: 0);
+        User.AddBookData(1, 1);
+        Running.OpenBook();
+        Running.Host.Run(1);
+
+        Rect fill = Driver.Find("BookProgress/Fill").WorldRect;
+        float filledTo = fill.Min.X + (Driver.Find("BookProgress/Fill").Require<Image>().FillAmount * fill.Width);
+        Assert.True(filledTo > Driver.Find("BookProgress/Heart").WorldRect.Max.X + 10);
+        Assert.Equal(("1", "1/10"), (Driver.TextOf("ProgressValue"), Driver.TextOf("BookProgress/Value")));
+    }
+
+    [Fact]
     public void TheTenthPieceBringsTheCatAndThenItsHeart()
     {
         Running.BeginStage(11, money: 0);
