@@ -19,8 +19,13 @@ public sealed class PopupCollectionInfo : UIBase
     [Bind] private Label NewFurnitureTxt = null!;
     [Bind] private Node NewFurniture = null!;
     [Bind] private Node Particle = null!;
+    [Bind] private Node Window = null!;
+    [Bind] private Node Rim = null!;
+
+    private const float Gap = 24;
 
     private BookData? entry;
+    private float? restY;
 
     // The piece is lit up where it stands on the book's page.
     public override bool KeepsBelowInSight => true;
@@ -75,12 +80,24 @@ public sealed class PopupCollectionInfo : UIBase
     {
         FurnitureImg.Sprite = PictureOf(worldIdx, idx);
         FurnitureImg.SetNativeSize();
-        if (UI.GetUI<PopupBook>()?.GetFurnitureInCurPage(idx) is not { } target)
-            return;
+        if (UI.GetUI<PopupBook>()?.GetFurnitureInCurPage(idx) is { } target)
+        {
+            // Measured from the popup's root, because the frame in between is still easing in.
+            NewFurnitureAni.Node.LocalPosition = Utility.worldToLocalUISpace(Node, target.WorldPosition);
+            FurnitureImg.Node.Scale = Utility.GetSameScale(FurnitureImg.Node, target);
+        }
 
-        // Measured from the popup's root, because the frame in between is still easing in.
-        NewFurnitureAni.Node.LocalPosition = Utility.worldToLocalUISpace(Node, target.WorldPosition);
-        FurnitureImg.Node.Scale = Utility.GetSameScale(FurnitureImg.Node, target);
+        PlaceWindow(NewFurnitureAni.Node.LocalPosition.Y);
+    }
+
+    // Below the piece, as far as the bottom bar leaves room, or else above it.
+    private void PlaceWindow(float piece)
+    {
+        restY ??= Window.Y;
+        float half = Window.Height / 2, disc = Rim.Height / 2;
+        float lowest = Utility.worldToLocalUISpace(Node, Screen.Rect.Min).Y + MapScroll.BottomBarHeight + Gap + half;
+        float y = Math.Max(restY.Value, lowest);
+        Window.Y = y + half > piece - disc - Gap ? Math.Max(y, piece + disc + Gap + half) : y;
     }
 
     private void ShowGemOrCountdown(BookData shown) =>

@@ -31,6 +31,24 @@ public sealed class PopupBookTests : GameFixture
         Assert.Single(Running.Reported(), line => line == "m_furniutre_complete stage=002 group=1 idx=1");
     }
 
+    [Theory]
+    [InlineData(1)] // the front row, whose card goes above it
+    [InlineData(3)]
+    [InlineData(5)] // the back row
+    public void APiecesCardStaysOnTheScreenAboveTheBottomBarAndOffThePiece(int idx)
+    {
+        Running.BeginStage(11, money: 0).OpenBook();
+        Driver.Drag(new Vector2(-300, 0), new Vector2(300, 0));
+        Running.Host.Run(1);
+        TapSlot(1, idx);
+        Running.Host.Run(1);
+
+        Rect window = Driver.Find("PopupCollectionInfo/Window").WorldRect;
+        Assert.InRange(window.Min.Y, Screen.Rect.Min.Y + MapScroll.BottomBarHeight, Screen.Rect.Max.Y);
+        Assert.InRange(window.Max.Y, Screen.Rect.Min.Y, Screen.Rect.Max.Y);
+        Assert.False(window.Overlaps(Driver.Find("PopupCollectionInfo/Rim").WorldRect));
+    }
+
     [Fact]
     public void APieceIsLitUpOverTheBookWhichStaysInSightUnderIt()
     {
