@@ -30,11 +30,17 @@ public sealed partial class PopupGacha
                 continue;
 
             cell.Init(RandomGroupDatas[i].Idx, false);
-            cell.Node.Find("Drawn")!.Require<Label>().Text = $"+{RandomGroupDatas[i].Count}";
+            cell.Node.Find("Drawn")!.Require<Label>().Text = DrawnText(RandomGroupDatas[i].Count, IsNew(RandomGroupDatas[i].Idx));
         }
 
         FitSummary(count);
     }
+
+    /// <summary>The copies that the bar counts up. A new card's first copy is the card itself, and reads as new.</summary>
+    public static string DrawnText(BigInteger copies, bool isNew) =>
+        !isNew ? $"+{copies}"
+        : copies <= 1 ? Loc.Text("str_gacha_new")
+        : $"{Loc.Text("str_gacha_new")} +{copies - 1}";
 
     // The list is as high as its rows, so that it stays centred.
     private void FitSummary(int count)

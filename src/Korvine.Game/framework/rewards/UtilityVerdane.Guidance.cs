@@ -10,15 +10,17 @@ public static partial class UtilityVerdane
     private const float ArrowScale = 2;
     private const float ArrowSeconds = 3;
 
+    /// <summary>How the amounts of a quest with this goal are written: whole up to 10,000, in the short form above.</summary>
+    public static Func<BigInteger, string> QuestNotation(BigInteger goal) =>
+        goal > LargestPlainQuestValue ? Utility.CalculateMoneyToString : Utility.CountToString;
+
     /// <summary>Fills the placeholders of a quest's text with its room or currency and its goal.</summary>
     public static string GetChangePromiseString(string input, int quest_object_idx, BigInteger quest_object_value)
     {
         string nameKey = quest_object_idx > RoomsBeginAbove
             ? Tables.Get<RoomInfo>().GetData(quest_object_idx).name
             : Tables.Get<Currency>().GetData(quest_object_idx).name;
-        string goal = quest_object_value > LargestPlainQuestValue
-            ? Utility.CalculateMoneyToString(quest_object_value)
-            : Utility.CountToString(quest_object_value);
+        string goal = QuestNotation(quest_object_value)(quest_object_value);
         return input
             .Replace("{quest_object_idx}", Loc.Text(nameKey))
             .Replace("{quest_object_idx_origin}", quest_object_idx.ToString(CultureInfo.InvariantCulture))

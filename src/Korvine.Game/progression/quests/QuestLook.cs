@@ -22,13 +22,10 @@ public static class QuestLook
         private QuestTypeData TypeRow => Tables.Get<QuestType>().GetData(row.quest_type);
 
         /// <summary>What has been done beyond the target is not shown: a quest never reads as more than done.</summary>
-        /// Money is counted in its short form, anything else (levels, chests, cards, spins) in whole numbers, so that a
-        /// quest one level short of 1,850 does not read as done.
+        /// Both amounts are written as the title writes the goal, so that "Earn 4,200 Coins" counts to 4,200.
         public string ProgressText(BigInteger value)
         {
-            Func<BigInteger, string> amount = UtilityVerdane.IsMoney((int)Config.RewardType.Currency, row.quest_object_idx)
-                ? Utility.CalculateMoneyToString
-                : Utility.CountToString;
+            Func<BigInteger, string> amount = UtilityVerdane.QuestNotation(row.quest_value);
             return $"{amount(BigInteger.Clamp(value, 0, BigInteger.Max(row.quest_value, 0)))}/{amount(row.quest_value)}";
         }
 

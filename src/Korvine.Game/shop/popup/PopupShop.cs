@@ -11,6 +11,7 @@ public sealed class PopupShop : UIBase
     [Bind] private List<IShopContents> shopContents = [];
     [Bind] private Label textPurchaseMileage = null!;
     [Bind] private Button iapTowerBtn = null!;
+    [Bind] private Node NoCharge = null!;
 
     // The normal game's, then the event's.
     [Setting] private List<Sprite> awningSprite = [];
@@ -94,6 +95,9 @@ public sealed class PopupShop : UIBase
             UI.OpenUI<PopupIAPTower>();
     }
 
+    /// <summary>Chests are paid for with keys and gems alone, so the note on money prices would only puzzle there.</summary>
+    public static bool ListsMoneyPrices(ShopTab shown) => shown is not (ShopTab.Chest or ShopTab.EventChest);
+
     private void Choose(ShopTab tab) => shopToggles[(int)tab].IsOn = true;
 
     private void ChangeTab(ShopTab tab, bool on)
@@ -106,6 +110,7 @@ public sealed class PopupShop : UIBase
         ShopTab shown = ContentOf(tab);
         textPurchaseMileage.Text = shown == ShopTab.EventPackage ? "x2" : "x1";
         shopContents[(int)shown].Active = true;
+        NoCharge.Active = ListsMoneyPrices(shown);
         shopContents[(int)shown].Init();
         ReOderParticleInUIBase();
     }

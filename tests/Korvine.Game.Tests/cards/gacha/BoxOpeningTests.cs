@@ -20,6 +20,15 @@ public sealed class BoxOpeningTests : GameFixture
     private static Dictionary<int, int> InBox =>
         UI.GetUI<PopupGacha>()!.RandomGroupDatas.ToDictionary(line => line.Idx, line => (int)line.Count);
 
+    /// <summary>A new card's first copy is the card itself, so its badge counts only the copies its bar fills with.</summary>
+    [Theory]
+    [InlineData(1, false, "+1")]
+    [InlineData(3, false, "+3")]
+    [InlineData(1, true, "New!")]
+    [InlineData(3, true, "New! +2")]
+    public void The_badge_of_a_drawn_card_counts_what_its_bar_counts(int copies, bool isNew, string expected) =>
+        Assert.Equal(expected, PopupGacha.DrawnText(copies, isNew));
+
     [Fact]
     public void Single_draws_spend_keys_then_gems_until_neither_is_left()
     {

@@ -39,15 +39,24 @@ public sealed class QuestTrackingTests : RuleFixture
         Assert.Equal("20/20", Running.Driver.TextOf("Quest/Bar/Value"));
     }
 
-    /// <summary>Money reads short; a count of levels does not, or one level short of the goal would read as done.</summary>
+    /// <summary>
+    /// Both amounts are written as the title writes the goal: whole up to 10,000, short above. A count of levels one short
+    /// of its goal therefore never reads as done.
+    /// </summary>
     [Theory]
     [InlineData(2, 0, 1849, 1850, "1,849/1,850")]
     [InlineData(5, 0, 3, 12, "3/12")]
-    [InlineData(4, Config.MONEY_ITEM_IDX, 1849, 1850, "1.8a/1.8a")]
+    [InlineData(4, Config.MONEY_ITEM_IDX, 1849, 1850, "1,849/1,850")]
+    [InlineData(4, Config.MONEY_ITEM_IDX, 500, 10_000, "500/10,000")]
+    [InlineData(4, Config.MONEY_ITEM_IDX, 500, 10_001, "500/10.0a")]
     [InlineData(4, Config.EVENT_MONEY_ITEM_IDX, 25_000, 2_000_000, "25.0a/2.0b")]
-    [InlineData(4, Config.HOTDOG_ITEM_IDX, 12_500, 20_000, "12,500/20,000")]
-    public void OnlyMoneyIsCountedInItsShortForm(int type, int subject, int done, int goal, string expected) =>
-        Assert.Equal(expected, new StageQuestData(1, 1, type, subject, goal, 1, Config.MONEY_ITEM_IDX, 1, 0).ProgressText(done));
+    [InlineData(4, Config.HOTDOG_ITEM_IDX, 12_500, 20_000, "12.5a/20.0a")]
+    public void AQuestCountsInTheNotationOfItsTitle(int type, int subject, int done, int goal, string expected)
+    {
+        var row = new StageQuestData(1, 1, type, subject, goal, 1, Config.MONEY_ITEM_IDX, 1, 0);
+        Assert.Equal(expected, row.ProgressText(done));
+        Assert.Contains(expected.Split('/')[1], UtilityVerdane.GetChangePromiseString("{quest_value}", subject, goal));
+    }
 
     [Fact]
     public void WhatHappensBeforeAQuestIsActiveDoesNotCount()
