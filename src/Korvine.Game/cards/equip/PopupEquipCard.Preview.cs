@@ -101,9 +101,7 @@ public sealed partial class PopupEquipCard
             bool isEarned = Root.BuffManager.GetEquipCardSetBuff(mRoomIdx, curEquipManager, k).buffType != Config.E_BUFFTYPE.None;
             setBuffEffect[k].Active = isEarned;
             setBuffTitle[k].Text = Loc.Text("str_set_buff_condition_1", set.set_count);
-
-            // Green as the automation above it when it holds, rather than the red of a warning.
-            setBuffTitle[k].Color = Config.Instance.GetColor(isEarned ? "Default_Green" : "Default_Gray");
+            setBuffTitle[k].Color = Config.Instance.GetColor(isEarned ? "Default_Red" : "Default_Gray");
             setBuffDesc[k].Text =
                 Loc.Text("str_set_buff_desc", CardLooks.BuffName(set.buff_type), CardLooks.Factor(set.buff_value));
             setBuffDesc[k].Color = Config.Instance.GetColor(isEarned ? "EventQuestPink" : "Default_Gray");

@@ -72,8 +72,8 @@ public sealed class EquipTests : GameFixture
         Running.OpenManagers(Sawmill);
         (int, bool, bool)[] steps = [(Maple, false, false), (Splinter, true, false), (Sequoia, true, true)];
 
-        // A set that holds is titled in the green of a gain, not in the red of a warning.
-        (Color held, Color open) = (Config.Instance.GetColor("Default_Green"), Config.Instance.GetColor("Default_Gray"));
+        // A set that holds is titled in the red of a highlight, one that does not in grey.
+        (Color held, Color open) = (Config.Instance.GetColor("Default_Red"), Config.Instance.GetColor("Default_Gray"));
         foreach ((int card, bool first, bool second) in steps)
         {
             Choose(card);
