@@ -114,8 +114,6 @@ public sealed partial class PopupOption : UIBase
         TermsBtn.Active = User.Language == Config.Language.ko;
         LocalizeString.Follow(TitleText, () => Loc.Text(page switch
         {
-            OPTION_TYPE.LANG => "str_option_language",
-            OPTION_TYPE.OTHER => "str_option_other",
             OPTION_TYPE.SAVE => "str_title_popup_save",
             OPTION_TYPE.LOAD => "str_title_popup_load",
             _ => "str_settings",

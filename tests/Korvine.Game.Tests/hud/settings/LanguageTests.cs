@@ -9,7 +9,7 @@ public sealed class LanguageTests
     [Fact]
     public void ALanguageRewordsTheScreenAtOnceExceptWhatCodeHasOverwritten()
     {
-        using var content = new AlteredContent("text/ko.csv", "key,text\nstr_option_language,Title\nstr_option_copy,Caption\n");
+        using var content = new AlteredContent("text/ko.csv", "key,text\nstr_settings,Title\nstr_option_copy,Caption\n");
         using var game = new HeadlessGame { Content = content.Folder }.StartPastTutorials();
         game.Driver.ClickWhenReady("HUD/OptionBtn");
         game.WaitFor<PopupOption>();
@@ -43,7 +43,7 @@ public sealed class LanguageTests
         Assert.Equal("Esperanto", game.Driver.TextOf("langScroll/Content/eo/Name"));
         game.Driver.Click("langScroll/Content/eo");
 
-        Assert.Equal((Esperanto, "Lingvo"), (User.Language, game.Driver.TextOf("PopupOption/Plate")));
+        Assert.Equal((Esperanto, "Agordoj"), (User.Language, game.Driver.TextOf("PopupOption/Plate")));
         game.KillAndRestart();
         game.Driver.ClickWhenReady("HUD/OptionBtn");
         game.WaitFor<PopupOption>();
