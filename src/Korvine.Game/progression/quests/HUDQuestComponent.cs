@@ -24,6 +24,8 @@ public sealed class HUDQuestComponent : Component
     [Bind] private Animator QuestAnimator = null!;
     [Bind] private Image RewardIcon = null!;
     [Bind] private Image RewardIcon2 = null!;
+    [Bind] private Label RewardCount = null!;
+    [Bind] private Label RewardCount2 = null!;
 
     private readonly CompositeDisposable disposables = [];
     private StageQuestData? row;
@@ -70,6 +72,7 @@ public sealed class HUDQuestComponent : Component
         RefreshText();
         row.ShowIcons(questIcon, questBaseIcon);
         RewardIcon.Sprite = RewardIcon2.Sprite = row.RewardIcon;
+        RewardCount.Text = RewardCount2.Text = row.RewardCount;
         if (noti)
             UpdateSlider(_prveQuestValue);
         else

@@ -40,7 +40,7 @@ public sealed class PopupQuest : UIBase
         progress.FillAmount = QuestLook.Share(quest.QuestValue, row.quest_value);
         progressText.Text = row.ProgressText(quest.QuestValue);
         rewardIcon.Sprite = row.RewardIcon;
-        rewardCount.Text = $"x{row.reward_value}";
+        rewardCount.Text = row.RewardCount;
         clearBtn.Interactable = Root.QuestSystem.CanClaim(quest);
         shortCutBtn.Active = (Shortcut)row.shortcut != Shortcut.None;
         PiggyRewardText.Text = $"{Define.Value("piggy_bank_reward_count")}";

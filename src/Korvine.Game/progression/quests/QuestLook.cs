@@ -19,6 +19,8 @@ public static class QuestLook
         public Sprite? RewardIcon => Config.Instance.GetRewardIcon(
             row.Reward.Kind == Config.RewardType.Card ? (int)Config.RewardType.Gacha : row.reward_type, row.reward_idx);
 
+        public string RewardCount => $"x{row.reward_value}";
+
         private QuestTypeData TypeRow => Tables.Get<QuestType>().GetData(row.quest_type);
 
         /// <summary>What has been done beyond the target is not shown: a quest never reads as more than done.</summary>

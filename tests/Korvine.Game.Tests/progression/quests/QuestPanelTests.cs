@@ -17,6 +17,22 @@ public sealed class QuestPanelTests : GameFixture
     public void BarsMoveInWholePercentsAndNeverOverflow(string value, int target, float share) =>
         Assert.Equal(share, QuestLook.Share(BigInteger.Parse(value), target));
 
+    // The row shows how much its reward gives, as the quest's popup does, before and once the quest can be claimed.
+    [Fact]
+    public void EveryRowShowsHowMuchItsRewardGives()
+    {
+        Running.JumpToStage(3);
+        Running.Host.Run(1);
+        HUDQuestComponent[] rows = [.. UI.GetUI<HUDQuest>()!.Node.GetAllInChildren<HUDQuestComponent>().Where(row => row.IsRunning)];
+        Assert.NotEmpty(rows);
+        foreach (HUDQuestComponent row in rows)
+        {
+            string[] counts = [.. row.Node.GetAllInChildren<Label>().Where(label => label.Node.Name.StartsWith("RewardCount")).Select(label => label.Text)];
+            Assert.Equal(2, counts.Length);
+            Assert.All(counts, count => Assert.Matches(@"^x[1-9]\d*$", count));
+        }
+    }
+
     [Fact]
     public void TheClearButtonLeadsOnOrToWhatStandsInForTheNextStage()
     {
