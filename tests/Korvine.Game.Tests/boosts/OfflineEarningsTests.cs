@@ -55,6 +55,24 @@ public sealed class OfflineEarningsTests : GameFixture
         AssertNoOffer();
     }
 
+    // A start pays an absence only when it is more than twice the shortest one, and never without its popup.
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(110, false)]
+    [InlineData(180, true)]
+    public void AStartPaysAShortAbsenceNotAtAllAndALongerOneOnlyWithItsPopup(int seconds, bool offered)
+    {
+        Running.Kill();
+        Running.Clock.Now += TimeSpan.FromSeconds(seconds);
+        Running.Start();
+        Running.Host.Run(1);
+        Assert.Equal(offered, UI.IsShowing<PopupOfflineReward>());
+        if (offered)
+            Assert.InRange(Earned, User.GetOfflineValue(seconds - 60), User.GetOfflineValue(seconds - 60 + 15));
+        else
+            Assert.Equal(0, Earned);
+    }
+
     [Fact]
     public void TimePlayedBeforeAKillIsNoAbsenceButTheTimeAfterItIs()
     {
