@@ -19,8 +19,9 @@ public sealed partial class MapScroll
     private const float RoofHeight = 150;
     private const float RoadHeight = 230;
 
-    // In the event the wheel's booth stands below the road: down to the foot of its Spin button, and a little more.
-    private const float SpinDepth = 420;
+    // In the event the wheel's booth stands below the road: down to the foot of its Spin button and of its panel, which
+    // stands beside the offers' step.
+    private const float SpinDepth = 475;
 
     private Node? followObject;
     private Tween? move;

@@ -31,14 +31,19 @@ public sealed class MapTests : GameFixture
     }
 
     [Fact]
-    public void Entering_the_event_shows_the_wheels_Spin_button_clear_of_the_bottom_bar()
+    public void Entering_the_event_shows_the_wheels_Spin_button_and_panel_clear_of_the_bottom_bar()
     {
         Running.JumpToStage(ContentsOpen.Stage("event_open")).EnterEvent();
         Running.Host.RunUntil(() => InGame.GetRoulette() is not null);
         User.EarnRouletteCoin(100);
-        Running.Host.Run(1);
+        Running.Host.Run(3);
         Assert.True(Driver.CanClick("rouletteCoinObj/RouletteBtn"));
         Assert.True(Driver.CanClick(InGame.Rooms[0].GetUpgradeBtn().Node));
+
+        // The map has a row of panels more than the stage has rooms, for the wheel.
+        int row = Tables.Get<StageInfo>().RowsOf(Root.CurStageIdx).Count;
+        RoomUI panel = new[] { InGame.MapScroll.GetRoomUI(row, 1), InGame.MapScroll.GetRoomUI(row, -1) }.Single(each => each.Active);
+        Assert.InRange(panel.Node.WorldRect.Min.Y, Screen.Rect.Min.Y + MapScroll.BottomBarHeight, Screen.Rect.Max.Y);
     }
 
     [Fact]
