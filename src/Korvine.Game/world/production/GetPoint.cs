@@ -12,7 +12,7 @@ public sealed class GetPoint : Component
     {
         EarnMoneyText.Text = EarnMoneyTxt;
         int currencyIdx = isRoulette ? Config.EVENT_ROULETTE_COIN_IDX : User.Mode.MoneyIdx;
-        currency.Sprite = Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, currencyIdx);
+        currency.Sprite = UtilityVerdane.GetThemedRewardIcon((int)Config.RewardType.Currency, currencyIdx);
         DoubleText.Active = !isRoulette && User.isInBoost();
         if (DoubleText.Active)
             DoubleText.Text = $"x{Tables.Get<BoosterToken>().GetData(User.InUseBoostTokenIDX.Value).booster_increment}";
