@@ -27,6 +27,15 @@ public sealed partial class PrisonerObj
 
     private Action EndHook => field ??= LeaveSlot;
 
+    // A room that is not open keeps its route but hides what passes through it, as its dust sheets would; so does the ride
+    // down into it.
+    private bool InsideLockedRoom => leg switch
+    {
+        Leg.DownTheLift => InGame.GetPrisonRoomByOrder(roomOrder + 1) is { isOpend: false },
+        < Leg.ToWarehouse => !curRoom.isOpend,
+        _ => false,
+    };
+
     private void MoveComplete()
     {
         switch (leg)

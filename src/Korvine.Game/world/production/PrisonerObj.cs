@@ -26,6 +26,8 @@ public sealed partial class PrisonerObj : Component
     // Every room but the door's and the truck's.
     private int maxLevel => stageRooms.Count - 2;
 
+    private Group Fade => field ??= Node.Get<Group>()!;
+
     /// <summary>Starts a new item at the door. <paramref name="cb"/> takes it back when it has reached the warehouse.</summary>
     public void Init(Action<Node> cb)
     {
@@ -48,6 +50,7 @@ public sealed partial class PrisonerObj : Component
 
     protected override void Update()
     {
+        Fade.Alpha = InsideLockedRoom ? 0 : 1;
         if (isPaused)
             return;
 

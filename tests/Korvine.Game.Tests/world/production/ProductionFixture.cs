@@ -4,7 +4,7 @@ using Qor;
 
 namespace Korvine.Game.Tests;
 
-/// <summary>The second stage with all its rooms open: the door, a sawmill, a joinery and the warehouse.</summary>
+/// <summary>The second stage with its rooms open, but those a test locks: the door, a sawmill, a joinery and the warehouse.</summary>
 public abstract class ProductionFixture : IDisposable
 {
     protected const int DoorRoom = 31101, Sawmill = 32301, Joinery = 32302, Warehouse = 33101;
@@ -45,7 +45,7 @@ public abstract class ProductionFixture : IDisposable
         }
     }
 
-    protected void Start(ContentFolder? content = null)
+    protected void Start(ContentFolder? content = null, params int[] locked)
     {
         Game = new HeadlessGame { Content = content ?? ContentFolder.Packaged };
         Game.StartPastTutorials();
@@ -53,7 +53,7 @@ public abstract class ProductionFixture : IDisposable
         User.StageIdx.Value = 2;
         User.StageData = InGame.InitData(2);
         foreach (RoomData room in User.StageData.RoomState.Values)
-            room.IsOpend = true;
+            room.IsOpend = !locked.Contains(room.RoomIndex);
         Game.Restart();
         Game.Host.Run(1);
         UI.ClosePopupAll();

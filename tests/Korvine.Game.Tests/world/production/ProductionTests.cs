@@ -53,6 +53,27 @@ public sealed class ProductionTests : ProductionFixture
         Assert.True(Slot(Joinery).isEmptySlot);
     }
 
+    [Fact]
+    public void AnItemPassesUnseenThroughALockedRoomAndShowsOnceItOpens()
+    {
+        Start(locked: Joinery);
+        Tap(Door);
+        Tap(Slot(Sawmill));
+        Node room = Room(Joinery).Node;
+        float top = room.WorldPosition.Y + room.Height / 2, bottom = room.WorldPosition.Y - room.Height / 2;
+        Game.Host.RunUntil(() => Items.Any(Inside), limit: 60);
+        PrisonerObj item = Items.Single(Inside);
+        Assert.True(Hidden(item));
+
+        Root.RoomData(Joinery)!.IsOpend = true;
+        Game.Host.Step();
+        Assert.False(Hidden(item));
+
+        bool Inside(PrisonerObj item) => item.Node.WorldPosition.Y < top - 20 && item.Node.WorldPosition.Y > bottom + 20;
+
+        static bool Hidden(PrisonerObj item) => item.Node.Get<Group>()!.Alpha == 0;
+    }
+
     [Theory]
     [InlineData(1 / 60f)]
     [InlineData(1 / 7f)]
