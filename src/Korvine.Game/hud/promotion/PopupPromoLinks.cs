@@ -58,7 +58,7 @@ public sealed class PopupPromoLinks : UIBase
         {
             game.MarkVisited();
             User.Save(SaveDataType.UserData);
-            PromotionGems.Pay(game.Reward());
+            PromotionGems.Pay(game.Reward(), Node.WorldPosition);
         }
 
         Set();

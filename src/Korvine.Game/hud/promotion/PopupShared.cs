@@ -37,7 +37,7 @@ public sealed class PopupShared : UIBase
 
         if (PromotionGems.SharingPays)
         {
-            PromotionGems.Pay(PromotionGems.ForSharing);
+            PromotionGems.Pay(PromotionGems.ForSharing, Node.WorldPosition);
             User.SharedTime = Now;
         }
 

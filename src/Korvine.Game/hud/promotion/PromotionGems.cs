@@ -8,11 +8,7 @@ internal static class PromotionGems
     /// <summary>Sharing pays once a calendar day.</summary>
     public static bool SharingPays => Now > User.SharedTime.Date.AddDays(1);
 
-    /// <summary>Grants the gems at once and shows them in a receipt, from which they fly to the counter.</summary>
-    public static void Pay(int gems)
-    {
-        Reward reward = new(Config.RewardType.Currency, Config.CASH_ITEM_IDX, gems);
-        User.SetReward(reward, refreshHUD: false);
-        PopupReward.OpenReceipt([reward]);
-    }
+    /// <summary>Grants the gems at once. The counter follows when they have flown to it.</summary>
+    public static void Pay(int gems, Vector2 from) =>
+        UtilityVerdane.PlayGoodsEffect(from, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX, gems);
 }

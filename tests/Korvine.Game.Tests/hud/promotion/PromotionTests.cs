@@ -1,4 +1,3 @@
-using Korvine.Engine;
 using Korvine.Tools;
 using Qor;
 
@@ -18,7 +17,6 @@ public sealed class PromotionTests : IDisposable
         int before = User.Cash.Value;
         OpenList();
         game.Driver.Click("Pellan/rewardBtns");
-        TakeReceipt(Define.Value("promotion_pondiq_gem"));
         game.KillAndRestart();
         OpenList();
         game.Driver.Click("Pellan/playBtns");
@@ -34,9 +32,7 @@ public sealed class PromotionTests : IDisposable
         int before = User.Cash.Value;
         OpenList();
         Share("SharedRewardBtn");
-        TakeReceipt(Define.Value("share_gem"));
         Share("SharedBtn");
-        Assert.False(UI.IsShowing<PopupReward>());
         Assert.Equal(before + Define.Value("share_gem"), User.Cash.Value);
 
         game.StayAway(Now.Date.AddDays(1) - Now);
@@ -50,16 +46,6 @@ public sealed class PromotionTests : IDisposable
         game.Driver.ClickWhenReady("OtherBtn");
         game.Driver.ClickWhenReady("MoreGamesBtn");
         game.WaitFor<PopupPromoLinks>();
-    }
-
-    // The gems are granted at once and shown, and reach the counter once the receipt has been tapped away.
-    private void TakeReceipt(int gems)
-    {
-        PopupReward receipt = game.WaitFor<PopupReward>();
-        Assert.Contains(receipt.Node.GetAllInChildren<Label>(), label => label.IsRunning && label.Text == $"x{gems}");
-        Assert.NotEqual(User.Cash.Value, User.UICash.Value);
-        game.TakeReceipt();
-        Assert.Equal(User.Cash.Value, User.UICash.Value);
     }
 
     private void Share(string button)
