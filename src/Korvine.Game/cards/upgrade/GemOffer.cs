@@ -47,7 +47,7 @@ public sealed class GemOffer : Component
         User.Cash.Skip(1).Subscribe(UpdateRecommendCash).AddTo(UntilDestroyed);
     }
 
-    private static int AmountOf(ShopCurrencyData pack) => (int)pack.Gives;
+    private static int AmountOf(ShopCurrencyData pack) => pack.IsFirstPurchase ? pack.first_currency_value : pack.currency_value;
 
     private void UpdateRecommendCash(int cash)
     {

@@ -19,8 +19,5 @@ public static class CurrencyPacks
         public BigInteger Amount => pack.IsTimeWarp ? User.GetOfflineValue(pack.currency_value) : pack.currency_value;
 
         public bool IsFirstPurchase => pack.first_currency_value > 0 && !User.BuyInappIds.Contains(pack.product_id);
-
-        /// <summary>What the next purchase pays: the first-purchase amount instead of the usual one while that offer lasts.</summary>
-        public BigInteger Gives => pack.IsFirstPurchase ? pack.first_currency_value : pack.Amount;
     }
 }

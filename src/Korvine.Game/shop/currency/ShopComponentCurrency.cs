@@ -34,17 +34,15 @@ public sealed class ShopComponentCurrency : Component
         ShopCurrencyData pack = Pack;
         NotiArrow?.Active = false;
         ProductName.Text = Loc.Text(pack.name);
+        RewardValue.Text = pack.IsTimeWarp ? Utility.CalculateMoneyToString(pack.Amount) : $"{pack.Amount}";
         ProductImg.Sprite = Config.Instance.GetShopIcon(pack.icon);
         ShowPrice(pack);
         RefreshFirstPurchase();
     }
 
-    /// <summary>Redraws the amount, which is what a purchase gives, and the mark of a first-purchase offer.</summary>
     public void RefreshFirstPurchase()
     {
-        ShopCurrencyData pack = Pack;
-        RewardValue.Text = pack.IsTimeWarp ? Utility.CalculateMoneyToString(pack.Gives) : $"{pack.Gives}";
-        firstPurchase?.Active = pack.IsFirstPurchase;
+        firstPurchase?.Active = Pack.IsFirstPurchase;
         firstPurchaseValue?.Text = $"{Pack.first_currency_value}";
     }
 

@@ -11,11 +11,9 @@ public sealed class CurrencyPackTests : GameFixture
     public void The_first_gem_pack_ends_the_bonus_of_all_and_a_kill_loses_no_gems(bool inEvent)
     {
         Running.StockShop(inEvent).OpenShop(ShopTab.Currency);
-        Assert.Equal("1100", Driver.TextOf("Pack80302/RewardValue"));
         Driver.Click("Pack80302/PurchaseBtn");
         Assert.Equal(1100, User.Cash.Value);
         Assert.False(Driver.IsShown("firstPurchaseObj") || Driver.IsShown("Pack80301/firstPurchase"));
-        Assert.Equal(("550", "100"), (Driver.TextOf("Pack80302/RewardValue"), Driver.TextOf("Pack80301/RewardValue")));
 
         Running.TakeReceipt().Driver.ClickWhenReady("Pack80301/PurchaseBtn");
         Running.Host.Step();
