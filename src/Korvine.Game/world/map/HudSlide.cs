@@ -44,9 +44,14 @@ internal sealed class HudSlide
             whenHome += action;
     }
 
-    /// <summary>Slides the HUD back and forgets what was waiting for it, as the map is torn down.</summary>
+    /// <summary>
+    /// Slides the HUD back and forgets what was waiting for it, as the map is torn down. What waited was a flight into the
+    /// counters, whose amount is already paid, so they show it at once.
+    /// </summary>
     public void Reset()
     {
+        if (whenHome is not null)
+            User.RefreshUICurrency();
         whenHome = null;
         Slide(away: false);
     }
