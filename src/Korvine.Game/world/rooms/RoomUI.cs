@@ -21,6 +21,8 @@ public sealed class RoomUI : Component
     [Bind] private Label NextLevelTxt = null!;
     [Bind] private Image PriceMoneyIcon = null!;
     [Bind] private Label UpgradePriceTxt = null!;
+    [Bind] private Node Offer = null!;
+    [Bind] private Node MaxedTxt = null!;
     [Bind] private ButtonPressed pressedBtn = null!;
     [Bind] private Button AutoBtn = null!;
     [Bind] private Node AutoTooltip = null!;
@@ -98,6 +100,10 @@ public sealed class RoomUI : Component
         shownLevel = (curLevel, nextLevel, atTop);
         LevelTxt.Text = atTop ? "MAX" : $"Lv.{curLevel}";
         NextLevelTxt.Text = atTop ? "" : $"+{nextLevel - curLevel}";
+
+        // A room at its top has nothing left to buy, so its button tells so instead of a price.
+        Offer.Active = !atTop;
+        MaxedTxt.Active = atTop;
     }
 
     public void ButtonPressedCancel() => pressedBtn.OnCancel();

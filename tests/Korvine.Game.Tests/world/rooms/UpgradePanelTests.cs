@@ -93,6 +93,10 @@ public sealed class UpgradePanelTests : RuleFixture
         Running.Host.Step();
         DoorPanel.OnClickUpgrade();
         Assert.Equal(("MAX", "", top), (TextOf(DoorPanel, "LevelTxt"), TextOf(DoorPanel, "NextLevelTxt"), DoorLevel));
+
+        // The button shows no price for a level there is no more of.
+        string[] onButton = [.. DoorPanel.UgradeBtn.Node.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text)];
+        Assert.Equal(["MAX"], onButton);
     }
 
     [Fact]
