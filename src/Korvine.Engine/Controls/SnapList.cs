@@ -2,6 +2,8 @@ namespace Korvine.Engine;
 
 /// <summary>
 /// A scroll view that comes to rest with one panel in its middle. The panels are the content's active children.
+/// Panels narrower than the view rest no further in than the ends of the row allow, so the view never shows empty space
+/// before the first or after the last, and a row shorter than the view stands in its middle.
 /// </summary>
 public sealed class SnapList : ScrollView
 {
@@ -27,7 +29,7 @@ public sealed class SnapList : ScrollView
     }
 
     private protected override (float Min, float Max) Limits =>
-        (OffsetOf(0), OffsetOf(PanelCount - 1)) is var (first, last) && first < last ? (first, last) : (last, first);
+        (RestOf(0), RestOf(PanelCount - 1)) is var (first, last) && first < last ? (first, last) : (last, first);
 
     public void GoToPanel(int panel)
     {
@@ -40,10 +42,18 @@ public sealed class SnapList : ScrollView
     private protected override void OnLetGo()
     {
         float landing = Offset + Velocity * FlickSeconds;
-        GoToPanel(Enumerable.Range(0, Math.Max(PanelCount, 1)).MinBy(panel => Math.Abs(OffsetOf(panel) - landing)));
+        GoToPanel(Enumerable.Range(0, Math.Max(PanelCount, 1))
+            .MinBy(panel => (Math.Abs(RestOf(panel) - landing), Math.Abs(OffsetOf(panel) - landing))));
     }
 
-    private protected override void Coast(float delta) => Offset += Approach(OffsetOf(TargetPanel) - Offset, SnapPace, delta);
+    private protected override void Coast(float delta) => Offset += Approach(RestOf(TargetPanel) - Offset, SnapPace, delta);
+
+    // Where the list stops for a panel: with the panel in the middle, held in by the ends of the row.
+    private float RestOf(int panel)
+    {
+        (float min, float max) = base.Limits;
+        return min < max ? Math.Clamp(OffsetOf(panel), min, max) : (OffsetOf(0) + OffsetOf(PanelCount - 1)) / 2;
+    }
 
     private float OffsetOf(int panel)
     {

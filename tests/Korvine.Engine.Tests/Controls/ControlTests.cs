@@ -115,4 +115,23 @@ public sealed class ControlTests : SceneFixture
         AssertNoted("1");
         AssertNear(0, 0, list.Node.Find("Panel1")!.WorldPosition);
     }
+
+    // Panels of 100 in a view of 400: a long row rests flush with the view's ends, a short one stands in the middle.
+    [Theory]
+    [InlineData(6, 0, -150)]
+    [InlineData(6, 5, 150 - 5 * 124)]
+    [InlineData(6, 3, -3 * 124)]
+    [InlineData(2, 0, -62)]
+    public void ASnapListShowsNoEmptySpaceBeforeOrAfterItsRow(int panels, int chosen, float firstPanelX)
+    {
+        SnapList list = Build($$"""
+            size: 400
+            SnapList: { horizontal: true }
+            children:
+              - Content: { anchor: left-tall, Row: { spacing: 24, fit: true }, children: [Panel$i: { repeat: {{panels}}, size: 100 }] }
+            """).Require<SnapList>();
+        list.GoToPanel(chosen);
+        Host.Run(3);
+        Assert.Equal(firstPanelX, list.Node.Find("Panel0")!.WorldPosition.X, 0.01f);
+    }
 }

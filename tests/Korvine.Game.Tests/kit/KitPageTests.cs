@@ -86,7 +86,8 @@ public sealed class KitPageTests : IDisposable
 
         driver.Drag(PointOf("Carousel"), PointOf("Carousel", x: -0.5f));
         host.Run(2);
-        Assert.Equal(PointOf("Carousel").X, PointOf("soot").X, 1f);
+        Assert.Equal(4, Get<SnapList>("Carousel").TargetPanel);
+        Assert.Equal(driver.Find("Carousel").WorldRect.Max.X, driver.Find("soot").WorldRect.Max.X, 1f);
 
         Node lastLine = driver.Find("Lines/Content").Children[^1];
         Assert.False(driver.Find("Lines").WorldRect.Contains(lastLine.WorldPosition));

@@ -107,7 +107,7 @@ public sealed class CardExchangeTests : GameFixture
 
         Click("CardTab");
         Running.Host.Run(1);
-        Driver.ClickAt(middle + new Vector2(260, 0));
+        Driver.ClickAt(Driver.Aim(Driver.Find($"{Popup}/CardPage/Offers/Content").Children[1]));
         Running.StartTrade();
         Assert.Equal(105, CardTrade!.exchangeIdx);
     }
