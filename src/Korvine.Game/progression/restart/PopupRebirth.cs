@@ -14,11 +14,11 @@ public sealed class PopupRebirth : UIBase
     public override void OnShowBefore()
     {
         base.OnShowBefore();
-        int rebirths = User.Rebirth + 1;
+        CardRebirth_Ability table = Tables.Get<CardRebirth_Ability>();
         foreach ((int index, RebirthBonus line) in bonuses.Index())
         {
             int managerType = (int)Config.E_CARDTYPE.Manager + index;
-            line.Draw(managerType, Tables.Get<CardRebirth_Ability>().Find((managerType, rebirths)));
+            line.Draw(managerType, table.Find((managerType, User.Rebirth)), table.Find((managerType, User.Rebirth + 1)));
         }
     }
 
@@ -30,22 +30,25 @@ public sealed class PopupRebirth : UIBase
     }
 }
 
-/// <summary>What the next rebirth gives the cards of one kind.</summary>
+/// <summary>What the next rebirth makes of the bonus of one kind of manager: the factor it has now, and the one it will have.</summary>
 public sealed class RebirthBonus : Component
 {
     [Bind] private Label kind = null!;
     [Bind] private Image buffIcon = null!;
+    [Bind] private Label nowValue = null!;
     [Bind] private Label buffValue = null!;
 
-    /// <param name="bonus">Null where the tables give this kind nothing more.</param>
-    public void Draw(int managerType, CardRebirth_AbilityData? bonus)
+    /// <param name="now">Null before the first rebirth, when the kind has no bonus yet.</param>
+    /// <param name="next">Null where the tables give this kind nothing more.</param>
+    public void Draw(int managerType, CardRebirth_AbilityData? now, CardRebirth_AbilityData? next)
     {
-        Active = bonus is not null;
-        if (bonus is null)
+        Active = next is not null;
+        if (next is null)
             return;
 
         kind.Text = Loc.Text($"str_card_type_{managerType:D2}");
-        buffIcon.Sprite = Config.Instance.GetBuffIcon(bonus.buff_type, isEventMode: false);
-        buffValue.Text = CardLooks.Factor(bonus.buff_value);
+        buffIcon.Sprite = Config.Instance.GetBuffIcon(next.buff_type, isEventMode: false);
+        nowValue.Text = CardLooks.Factor(now?.buff_value ?? 100);
+        buffValue.Text = CardLooks.Factor(next.buff_value);
     }
 }
