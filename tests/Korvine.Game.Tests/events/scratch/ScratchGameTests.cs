@@ -88,7 +88,8 @@ public sealed class ScratchGameTests : GameFixture
     {
         Vector2 from = Running.StartScratchGame(Stage).Node.WorldRect.Center - new Vector2(500, 0);
         Driver.Drag(from, from + new Vector2(length, 0), seconds: 3);
-        Assert.Equal(strokes, Driver.TextOf("Strokes"));
+        Assert.Equal(strokes, StrokesCounted());
+        Assert.False(Driver.IsShown("Strokes"));
     }
 
     [Fact]
@@ -101,8 +102,11 @@ public sealed class ScratchGameTests : GameFixture
         Driver.Tap(Key.Escape);
         Running.Host.Run(3);
         Driver.MoveTo(Driver.Find("furnitureImg").WorldPosition + new Vector2(200, 0));
-        Assert.Equal("1", Driver.TextOf("Strokes"));
+        Assert.Equal("1", StrokesCounted());
     }
+
+    // The count is kept for tuning, out of the player's sight.
+    private static string StrokesCounted() => UI.GetUI<PopupScratchGame>()!.Node.Find("Strokes/Value")!.Require<Label>().Text;
 
     [Theory]
     [InlineData(28, 0)]
