@@ -55,7 +55,7 @@ public sealed partial class InGameBase
         Root.RoomData(roomIdx)?.SetOpend(true);
         int next = Tables.Get<StageInfo>().FindNextRoomIdx(Root.CurStageIdx, roomIdx);
         if (next >= 0 && GetPrisonRoomByIdx(next) is null)
-            CreateRoom(next, 0, roomOrder + 1, () => roomList.ForEach(static room => room.UpdateSlotPos()));
+            CreateRoom(next, 0, roomOrder + 1, () => roomList.ForEach(static room => room.UpdateSlotPos()), roomIdx);
     }
 
     public void OpendSlot(int roomIdx)
@@ -111,7 +111,9 @@ public sealed partial class InGameBase
         }
     }
 
-    private void CreateRoom(int index, int order, int realOrder, Action onLoadComplete) =>
+    /// <param name="held">The room that stays where it is on the screen when this one joins a built map: the one that was
+    /// just opened, at which the player is looking.</param>
+    private void CreateRoom(int index, int order, int realOrder, Action onLoadComplete, int held = -1) =>
         mapLoads.Add(Scene.Loader.Load(RoomTemplate, Node, template =>
         {
             if (GetPrisonRoomByIdx(index) is not null)
@@ -121,8 +123,8 @@ public sealed partial class InGameBase
             room.Node.Name = $"{index}";
             room.Init(index, order, realOrder);
             roomList.Add(room);
-            if (loadResourceComplete && EndRoom is { } end)
-                MapScroll.Hold(end.Node, ArrangeRooms);
+            if (loadResourceComplete && GetPrisonRoomByIdx(held) is { } place)
+                MapScroll.Hold(place.Node, ArrangeRooms);
             else
                 ArrangeRooms();
             onLoadComplete();

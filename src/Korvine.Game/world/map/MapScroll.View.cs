@@ -57,7 +57,7 @@ public sealed partial class MapScroll
 
     /// <summary>
     /// Keeps a place where it is on the screen while the map is arranged anew, if some of it is in sight between the bars: so
-    /// the end room and the truck stay in sight when a room opens above them and pushes them down the map.
+    /// the room that the player has just opened stays under the finger when the next one joins the map below it.
     /// </summary>
     public void Hold(Node place, Action arrange)
     {

@@ -91,21 +91,30 @@ public sealed class MapTests : GameFixture
         Assert.Single(UI.UIRootT.GetAllInChildren<RoomMultiple>());
     }
 
-    [Fact]
-    public void A_room_that_opens_above_the_truck_leaves_the_truck_where_it_was()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_room_that_opens_stays_where_the_player_tapped_it_and_the_next_one_joins_below(bool inEvent)
     {
-        Running.JumpToStage(2);
+        if (inEvent)
+            Running.WaitForEvent().EnterEvent();
+        else
+            Running.JumpToStage(2);
         User.EarnMoney(1000);
-        Node truck = InGame.GetSlot(Truck, 0)!.btnSlot.Node;
-        Rect before = truck.WorldRect;
-        Assert.True(before.Min.Y >= Screen.Rect.Min.Y + MapScroll.BottomBarHeight);
-
-        Running.OpenNextRoom();
+        PrisonRoom room = InGame.Rooms.First(candidate => !candidate.isOpend);
+        InGame.GotoRoom(room.RoomIndex);
         Running.Host.Run(1);
-        Assert.Equal([Door, Sawmill, Joinery, Truck], ShownRooms);
-        // It moves across to the other side, as the end room alternates, but stays at its height.
-        Assert.Equal((before.Min.Y, before.Max.Y), (truck.WorldRect.Min.Y, truck.WorldRect.Max.Y));
-        Assert.True(InView(Sawmill));
+        (float, float) Height(Node node) => (node.WorldRect.Min.Y, node.WorldRect.Max.Y);
+        var before = (Height(room.Node), Height(InGame.Rooms[0].Node));
+
+        Driver.Click(room.btnOpen.Node);
+        Running.Host.RunUntil(() => !UI.IsLocked && !UI.IsLoading<PopupNewRoom>());
+        UI.CloseUI<PopupNewRoom>();
+        Running.Host.RunUntil(() => room.GetUpgradeBtn().IsRunning);
+        Running.Host.Run(1);
+
+        Assert.False(InGame.Rooms[InGame.Rooms.ToList().IndexOf(room) + 1].isOpend);
+        Assert.Equal(before, (Height(room.Node), Height(InGame.Rooms[0].Node)));
     }
 
     [Fact]
