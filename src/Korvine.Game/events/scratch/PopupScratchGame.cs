@@ -44,6 +44,9 @@ public sealed partial class PopupScratchGame : UIBase
         remainTimeTxt.Text = $"{playTime}";
         HPProgress.FillAmount = round.Progress;
         dragCntText.Text = totalEarnCntText.Text = "0";
+
+        // The strokes are counted for tuning: testers see them, players would take them for a second score.
+        dragCntText.Node.Parent!.Active = App.Settings.Development;
         ShowLevel();
         SetInfo();
         WrapBox();
