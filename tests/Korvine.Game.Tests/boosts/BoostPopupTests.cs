@@ -72,6 +72,18 @@ public sealed class BoostPopupTests : GameFixture
             (tokens[0].Node.Find("textCnt")!.Require<Engine.Label>().Text, Running.WaitFor<PopupBoostToken>().Node.Find("gemBtn")!.ActiveInScene));
     }
 
+    [Fact]
+    public void ATokensPlusLeadsToItsPacksInTheShop()
+    {
+        TokenObject[] tokens = Open();
+        Running.Host.Run(1);
+        Driver.Click(tokens[2].Node.Find("addBtn")!);
+        Running.WaitFor<PopupShop>();
+        Running.Host.Run(1);
+        Assert.True(Driver.CanClick("Pack80402/PurchaseBtn"));
+        Assert.True(Driver.IsShown("Pack80402/NotiArrow/Tip"));
+    }
+
     private TokenObject[] Open()
     {
         Driver.ClickWhenReady("BoostBtn");

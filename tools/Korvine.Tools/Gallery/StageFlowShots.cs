@@ -23,6 +23,11 @@ public sealed class StageFlowShots : IShotList
         OnStage(nameof(PopupReward), studio => studio.Game.PresentGems(20, NORMAL)),
         OnStage(nameof(PopupReward) + "_Quest", studio => studio.Game.PresentGems(5, QUEST)),
         OnStage(nameof(PopupReward) + "_World", studio => studio.Game.PresentGems(200, WORLDCLEAR)),
+        OnStage(nameof(PopupReward) + "_Card", studio =>
+        {
+            PopupReward.Open(User.Owed.Owe(new Reward(Config.RewardType.Card, 41101, 1)), INGAME_ROULETTE);
+            studio.Game.WaitFor<PopupReward>();
+        }),
         new(nameof(HUDQuest) + "_LastStage", studio => studio.Game.BeginStage(50, money: 0).SkipQuestsUntil(() => false)),
     ];
 

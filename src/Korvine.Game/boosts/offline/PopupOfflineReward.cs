@@ -7,6 +7,10 @@ public sealed class PopupOfflineReward : UIBase
     [Bind] private Label calculateTime = null!;
     [Bind] private Label moneyText = null!;
     [Bind] private Label cashText = null!;
+    [Bind] private Label tripleText = null!;
+    [Bind] private Label doubleText = null!;
+    [Bind] private Image tripleIcon = null!;
+    [Bind] private Image doubleIcon = null!;
     [Bind] private Button NormalBtn = null!;
     [Bind] private AdOrVipButton DoubleBtns = null!;
     [Bind] private Button CashBtn = null!;
@@ -36,6 +40,9 @@ public sealed class PopupOfflineReward : UIBase
 
         calculateTime.Text = Utility.GetTimeStringFormattingLong(diffTime);
         moneyText.Text = Utility.CalculateMoneyToString(earnings.Count);
+        tripleText.Text = Utility.CalculateMoneyToString(earnings.Count * 3);
+        doubleText.Text = Utility.CalculateMoneyToString(earnings.Count * 2);
+        tripleIcon.Sprite = doubleIcon.Sprite = Config.Instance.GetRewardIcon((int)earnings.Kind, earnings.Idx);
         MoneyIcon.Sprite = Config.Instance.GetDynamicIcon(IconName(isRoulette));
         MoneyParticle.Colors = mode.IsEvent ? eventMoneyMat : normalMoneyMat;
         MoneyParticle.Active = NormalBtn.Active = DoubleBtns.Active = !isRoulette;
@@ -96,7 +103,9 @@ public sealed class PopupOfflineReward : UIBase
         if (times > 1)
             User.Rewards.Grant(User.Owed.Owe(mode, earnings with { Count = earnings.Count * (times - 1) }), refreshHUD: false);
 
+        // The total stands in the picture while the popup leaves, as the flight to the counter may pass under the next popup.
         isFlying = true;
+        moneyText.Text = Utility.CalculateMoneyToString(earnings.Count * times);
         UtilityVerdane.PlayGoodsEffect(
             moneyText.Node.WorldPosition, (int)earnings.Kind, earnings.Idx, earnings.Count * times, OnEnd: () => { });
         Hide();

@@ -5,10 +5,11 @@ public sealed partial class PopupBoostToken
     /// <summary>Whether a token's "+" may lead to the shop; before the shop opens it says when it does.</summary>
     internal static bool ShopIsOpen => User.StageIdx.Value >= ContentsOpen.Stage("shop") || Root.IsRebirth;
 
-    private static void OnClickGotoShop()
+    /// <summary>Opens the shop's supplies at the packs of the token, which lie below the gems.</summary>
+    private static void OnClickGotoShop(int entry)
     {
         if (!GameRoot.isEventMode && ShopIsOpen)
-            UI.OpenUI<PopupShop>(shop => shop.defaultOpenTab = PopupShop.ShopTab.Currency);
+            PopupShop.OpenAt(ItemOf(entry));
     }
 
     private void OnClickBuffToken(int idx, bool isInit)

@@ -54,7 +54,7 @@ public sealed partial class PopupBoostToken : UIBase
             entry.Set(ItemOf(idx));
             entry.btn.Clicked += () => OnClickBuffToken(idx, isInit: false);
             ToastMessagePopup.ExplainRefusal(entry.btn, () => ("", Loc.Text("str_toast_booster_event")));
-            entry.addBtn.Clicked += OnClickGotoShop;
+            entry.addBtn.Clicked += () => OnClickGotoShop(idx);
             ToastMessagePopup.ExplainRefusal(entry.addBtn, () => ("", Loc.Text("str_toast_opens_at", ContentsOpen.Stage("shop"))));
         }
 

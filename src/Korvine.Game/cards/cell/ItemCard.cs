@@ -26,6 +26,7 @@ public sealed class ItemCard : Component
     [Bind] private Button? deselectBtn;
 
     private Action<int>? clickListener;
+    private Action<int>? refusalListener;
     private bool isEnableBtn;
     private float? originHueShift;
 
@@ -41,7 +42,14 @@ public sealed class ItemCard : Component
 
     public bool DimEnabled { get => DimObj is { Active: true }; set => DimObj?.Active = value; }
 
-    protected override void OnCreate() => Node.Get<Button>()?.Clicked += onClickItem;
+    protected override void OnCreate()
+    {
+        if (Node.Get<Button>() is not { } button)
+            return;
+
+        button.Clicked += onClickItem;
+        button.Refused += () => refusalListener?.Invoke(Idx);
+    }
 
     public void Init(int idx, bool btnEnabled)
     {
@@ -62,7 +70,13 @@ public sealed class ItemCard : Component
         int shown = spare - start - SelectCnt;
 
         DimEnabled = level == 0;
-        Node.Get<Button>()?.Enabled = level != 0 && isEnableBtn;
+        if (Node.Get<Button>() is { } button)
+        {
+            // A card that is not owned ignores a tap, unless its owner answers with why.
+            button.Enabled = isEnableBtn && (level != 0 || refusalListener is not null);
+            button.Interactable = level != 0;
+        }
+
         ShowProgress(true);
         CardLevel.Text = $"{level}";
         CardMaxExp.Text = $"/{end - start}";
@@ -105,6 +119,9 @@ public sealed class ItemCard : Component
 
     /// <summary>The listener hears the card's id when the cell is tapped.</summary>
     public void SetItemListener(Action<int>? callback) => clickListener = callback;
+
+    /// <summary>Hears a tap on a card that is not owned. Set it before <see cref="Init"/>.</summary>
+    public void SetRefusalListener(Action<int>? callback) => refusalListener = callback;
 
     /// <summary>Adds a listener that hears the card's id after the cell's button has taken a picked copy back.</summary>
     public void SetDeselectListener(Action<int> callback) => deselectBtn?.Clicked += () =>

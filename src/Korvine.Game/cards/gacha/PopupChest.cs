@@ -27,6 +27,9 @@ public sealed class PopupChest : UIBase
 
     public ShopChestData Chest { get; private set; } = null!;
 
+    /// <summary>The chest is chosen in the shop, and the player goes on there after it.</summary>
+    public override bool KeepsBelowInSight => true;
+
     public void Set(int chestIdx)
     {
         Chest = Tables.Get<ShopChest>().GetData(chestIdx);

@@ -79,6 +79,7 @@ public sealed class PopupCardInventory : UIBase
         while (mItemList.Count < mCardDataList.Count)
         {
             ItemCard cell = InvenItem.Instantiate<ItemCard>(InventoryScroll.Content);
+            cell.SetRefusalListener(_ => ToastMessagePopup.Open("", "str_toast_card_not_owned"));
             cell.Init(mCardDataList[mItemList.Count].idx, btnEnabled: true);
             cell.SetItemListener(OpenCardUpgradePopup);
             mItemList.Add(cell);

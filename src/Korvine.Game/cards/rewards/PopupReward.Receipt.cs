@@ -5,6 +5,7 @@ namespace Korvine.Game;
 public sealed partial class PopupReward
 {
     [Bind] private Node Prize = null!;
+    [Bind] private Label prizeName = null!;
     [Bind] private Node receiptGrid = null!;
     [Bind] private ItemGoodsReward receiptCell = null!;
 
@@ -41,7 +42,7 @@ public sealed partial class PopupReward
         bool isSingle = granted.Count + perks.Count == 1;
         (Prize.Active, receiptGrid.Active) = (isSingle, !isSingle);
         if (isSingle && granted.Count == 1)
-            DrawPrize(UtilityVerdane.GetThemedRewardIcon((int)granted[0].Kind, granted[0].Idx), Amount(granted[0]));
+            DrawPrize(granted[0]);
         else if (isSingle)
             DrawPrize(perks[0].Icon, perks[0].Caption);
         else
@@ -55,6 +56,15 @@ public sealed partial class PopupReward
         icon.Sprite = sprite;
         count.Text = caption;
         count.Node.Require<TextColorSetting>().SettingColor();
+        prizeName.Node.Active = false;
+    }
+
+    /// <summary>A card is named under its picture, which alone does not say which cat it is.</summary>
+    private void DrawPrize(Reward reward)
+    {
+        DrawPrize(UtilityVerdane.GetThemedRewardIcon((int)reward.Kind, reward.Idx), Amount(reward));
+        if (reward.Kind == Config.RewardType.Card)
+            (prizeName.Node.Active, prizeName.Text) = (true, Loc.ItemName((int)reward.Kind, reward.Idx));
     }
 
     private void DrawGrid(IReadOnlyList<Reward> granted, IReadOnlyList<Perk> perks)

@@ -38,7 +38,7 @@ public sealed partial class PopupReward : UIBase
         (Prize.Active, receiptGrid.Active) = (true, false);
 
         Reward reward = owed.Rewards[0];
-        DrawPrize(UtilityVerdane.GetThemedRewardIcon((int)reward.Kind, reward.Idx), Amount(reward));
+        DrawPrize(reward);
         Title.Text = Loc.Text(type == REWARD_TYPE.WORLDCLEAR ? "str_world_clear" : "str_reward");
         rewardRoot.Active = receiveBtn.Interactable = true;
         doubleRewardObj.Active = type != REWARD_TYPE.NORMAL;

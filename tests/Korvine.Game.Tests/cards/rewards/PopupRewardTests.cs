@@ -1,3 +1,4 @@
+using Qor;
 using static Korvine.Game.PopupReward.REWARD_TYPE;
 
 namespace Korvine.Game.Tests;
@@ -60,5 +61,17 @@ public sealed class PopupRewardTests : GameFixture
         }
 
         Assert.Equal(gems + 12, User.Cash.Value);
+    }
+
+    [Fact]
+    public void ACardPrizeIsNamedAndTheNextPrizeOfAnotherKindIsNot()
+    {
+        PopupReward.Open(User.Owed.Owe(new Reward(Config.RewardType.Card, 41101, 1)), INGAME_ROULETTE);
+        Running.PresentGems(5, NORMAL);
+        Assert.Equal((true, Loc.Text(Tables.Get<Card>().GetData(41101).name)), (Driver.IsShown("Prize/prizeName"), Driver.TextOf("Prize/prizeName")));
+
+        Driver.Click("receiveBtn");
+        Running.Host.RunUntil(() => Driver.TextOf("Prize/count") == "x5");
+        Assert.False(Driver.IsShown("Prize/prizeName"));
     }
 }

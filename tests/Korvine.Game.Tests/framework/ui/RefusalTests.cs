@@ -138,6 +138,10 @@ public sealed class RefusalTests : GameFixture
                 game.Open<PopupEventPremiumPassInfo>();
             },
             "PopupEventPremiumPassInfo/PassBtn", _ => Loc.Text("str_toast_pass_owned")),
+        ["a manager not hired yet in the managers' list"] = new(
+            game => game.Open<PopupCardInventory>(),
+            player => player.Find("PopupCardInventory").GetAllInChildren<ItemCard>().First(card => card.DimEnabled).Node,
+            _ => Loc.Text("str_toast_card_not_owned")),
         ["a booster in the event"] = new(
             game =>
             {

@@ -67,6 +67,15 @@ public sealed class ChestShopTests : GameFixture
     }
 
     [Fact]
+    public void A_chest_chosen_in_the_shop_lies_over_it_and_leaves_it_in_sight()
+    {
+        PopupShop shop = Running.StockShop(inEvent: false).OpenShop(ShopTab.Chest);
+        Driver.Click("Box3/CashBtn");
+        Running.Host.RunUntil(() => UI.GetOpenPopupLastUI() is PopupChest { HasFinishedShowing: true });
+        Assert.True(Driver.IsShown($"{shop.Node.Name}/closeBtn"));
+    }
+
+    [Fact]
     public void A_later_stage_sells_its_own_chests_in_the_same_shop()
     {
         Running.StockShop(inEvent: false).OpenShop(ShopTab.Chest).HideImmediately();
