@@ -72,7 +72,7 @@ public sealed class PackageOfferTests : GameFixture
         Driver.ClickWhenReady("ShopBtn");
         Running.Host.Run(1);
 
-        Assert.Equal(["5 Tuna Booster x5", "2 Catnip Booster x10", "1 Goldfish Booster x20"], ShownSlotsOf("Treat Hamper"));
+        Assert.Equal(["x5 Tuna Booster", "x2 Catnip Booster", "x1 Goldfish Booster"], ShownSlotsOf("Treat Hamper"));
         Assert.Equal(["x20 Silver Key", "x10 Gold Key", "x10 Guild Key"], ShownSlotsOf("Ring of Keys"));
     }
 
