@@ -74,7 +74,7 @@ public sealed class ScenarioTests : IDisposable
     [Fact]
     public void ThePawOnTheEventTrackLeavesTheTimeLeftToRead()
     {
-        game.BeginTutorial(TutorialKey.Ten).FollowTutorial(2);
+        game.BeginTutorial(TutorialKey.Ten).FollowTutorial(3);
         game.Host.Run(1);
         Assert.IsType<TutorialEntityClickWait>(Tutorial.Running!.Step);
 
