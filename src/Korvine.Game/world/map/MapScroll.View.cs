@@ -19,6 +19,9 @@ public sealed partial class MapScroll
     private const float RoofHeight = 150;
     private const float RoadHeight = 230;
 
+    // A room's panel stands in the middle of its row, a little shorter than it.
+    private const float PanelHalfHeight = 125;
+
     // In the event the wheel's booth stands below the road: down to the foot of its Spin button and of its panel, which
     // stands beside the offers' step.
     private const float SpinDepth = 475;
@@ -77,7 +80,18 @@ public sealed partial class MapScroll
         float roof = RoofHeight - Config.MAP_START_PADDING;
         float road = -Config.MAP_START_PADDING - Config.ROOM_PER_SIZE * roomCount - (GameRoot.isEventMode ? SpinDepth : RoadHeight);
         float half = Node.Height / 2;
-        return new Vector2(0, Math.Min(roof + HeaderHeight - half, road - BottomBarHeight + half));
+        float fromRoof = roof + HeaderHeight - half, fromRoad = road - BottomBarHeight + half;
+        if (fromRoof <= fromRoad)
+            return new Vector2(0, fromRoof);
+
+        // Seen from the road up, the top of the view may cut a room. Its panel would then peek out beside the trays, as if
+        // it lay under them; the view goes down far enough to tuck the panel wholly under them.
+        float trays = fromRoad + half - TopBarHeight;
+        float row = (-Config.MAP_START_PADDING - trays) / Config.ROOM_PER_SIZE;
+        float middle = -Config.MAP_START_PADDING - Config.ROOM_PER_SIZE * (MathF.Floor(row) + 0.5f);
+        float panelFoot = middle - PanelHalfHeight;
+        bool cut = row >= 0 && row < roomCount && trays > panelFoot && trays < middle + PanelHalfHeight;
+        return new Vector2(0, cut ? fromRoad - (trays - panelFoot) : fromRoad);
     }
 
     /// <summary>

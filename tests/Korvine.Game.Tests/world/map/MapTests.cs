@@ -117,6 +117,22 @@ public sealed class MapTests : GameFixture
         Assert.Equal(before, (Height(room.Node), Height(InGame.Rooms[0].Node)));
     }
 
+    // Seen from the road up, the top of the view falls where it may: a panel it cuts would peek out beside the trays.
+    [Theory]
+    [InlineData(12, 4)]
+    [InlineData(12, 5)]
+    [InlineData(30, int.MaxValue)]
+    public void The_opening_view_leaves_no_panel_half_under_the_trays(int stage, int workRooms)
+    {
+        Running.JumpToStage(stage).BuildUp(workRooms);
+        float trays = Screen.Rect.Max.Y - MapScroll.TopBarHeight;
+        Assert.All(InGame.Rooms.Where(room => room.isOpend), room =>
+        {
+            Rect panel = room.GetUpgradeBtn().Node.Parent!.WorldRect;
+            Assert.False(panel.Min.Y < trays && panel.Max.Y > trays, $"{room.Node} is cut at {trays - panel.Min.Y:F0} of {panel.Height:F0}");
+        });
+    }
+
     [Fact]
     public void The_view_follows_scrolls_and_comes_back_without_leaving_the_map()
     {
@@ -149,7 +165,9 @@ public sealed class MapTests : GameFixture
         Driver.Wheel(Vector2.Zero, 3);
         Running.Host.Run(2);
         float place = Map.Y;
-        PrisonRoom room = InGame.Rooms.First(each => each.RoomIndex != Door && Driver.CanClick(each.GetUpgradeBtn().Node));
+        PrisonRoom room = InGame.Rooms.First(each => each.RoomIndex != Door && Driver.CanClick(each.GetUpgradeBtn().Node)
+            && each.Node.WorldRect.Min.Y >= Screen.Rect.Min.Y + MapScroll.BottomBarHeight
+            && each.Node.WorldRect.Max.Y <= Screen.Rect.Max.Y - MapScroll.TopBarHeight);
         Assert.InRange(place, 1, InGame.MapScroll.Content.Height - Screen.Height - 1);
 
         // Held long enough to reach a grade, which the room announces.
