@@ -96,8 +96,8 @@ public sealed class Scene : IDisposable
 
     /// <summary>
     /// Prepares on a worker what the first showing of each screen would otherwise pay for in its frame: the code of the
-    /// components, the templates' files, the size of every sprite, and then what the game has added with
-    /// <see cref="PrepareAhead"/>. Nothing that a scene shows changes.
+    /// components and of round masks, the templates' files, the size of every sprite, then what the game has added with
+    /// <see cref="PrepareAhead"/>, and last the collection of its own garbage. Nothing that a scene shows changes.
     /// </summary>
     public Task WarmUp()
     {
@@ -107,6 +107,7 @@ public sealed class Scene : IDisposable
             Templates.PrepareComponents();
             Templates.ReadAllSources();
             Sprites.ReadAllHeaders();
+            ClipShape.WarmUp();
             foreach (Action prepare in extra)
             {
                 try
@@ -118,6 +119,10 @@ public sealed class Scene : IDisposable
                     // Left for the main thread, which meets it again and reports it where it belongs.
                 }
             }
+
+            // What the warm-up has thrown away fills the youngest generation, whose collection would otherwise fall in
+            // one of the first screens that the player opens. Collected now, it pauses the loading page instead.
+            GC.Collect(0);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 

@@ -10,7 +10,8 @@ namespace Korvine.Engine;
 /// <remarks>
 /// Sprites are painted on a worker unless the atlas is <see cref="Unhurried"/>, and their pixels written into a texture by
 /// the next frame. Until then a frame shows a raster of the sprite at another size, if
-/// there is one, or leaves it out.
+/// there is one, or leaves it out. Glyphs are shown in the frame that asks for them: it places them as it goes and paints
+/// them all at its <see cref="EndFrame"/>, side by side on the thread pool.
 /// </remarks>
 /// <param name="paintLater">Runs the painting of a sprite on a worker; by default on the one that all atlases share.</param>
 internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Action>? paintLater = null) : IDisposable
@@ -31,11 +32,15 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Acti
     private const float MostEnlarged = 1.08f;
     private const float MostReduced = 2;
 
+    // Fewer are painted on the frame's own thread, which would wait longer for the pool to start than it saves.
+    private const int FewestShared = 8;
+
     private readonly Dictionary<IPicture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);
     private readonly List<AtlasBlock> blocks = [];
     private readonly List<Raster> large = [];
     private readonly Dictionary<IPicture, List<Painting>> paintings = new(ReferenceEqualityComparer.Instance);
     private readonly List<IPicture> painted = [];
+    private readonly List<Raster> unpainted = [];
     private readonly Action<Action> paintLater = paintLater ?? Worker.Queue;
     private long frame;
     private long lastPageAdded;
@@ -55,6 +60,20 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Acti
         SettleAll();
         frame++;
         allowance = SharpeningPixels;
+    }
+
+    /// <summary>Paints the glyphs that this frame has placed, before anything draws from them.</summary>
+    public void EndFrame()
+    {
+        if (unpainted.Count == 0)
+            return;
+
+        SKBitmap?[] pixels = unpainted.Count >= FewestShared ? PaintTogether(unpainted) : new SKBitmap?[unpainted.Count];
+
+        // One that failed on the pool is painted again here, which logs why.
+        for (int i = 0; i < unpainted.Count; i++)
+            unpainted[i].Write(textures, pixels[i] ?? unpainted[i].Paint(logged: true));
+        unpainted.Clear();
     }
 
     /// <summary>A raster made to measure, or null when this frame has no time for one or it would be too large.</summary>
@@ -122,6 +141,7 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Acti
 
     public void Dispose()
     {
+        unpainted.Clear();
         foreach (List<Painting> pending in paintings.Values)
         {
             foreach (Painting painting in pending)
@@ -147,6 +167,24 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Acti
     }
 
     private bool PaintsLater(IPicture picture) => !Unhurried && picture is Sprite;
+
+    // Null for each that failed.
+    private static SKBitmap?[] PaintTogether(List<Raster> rasters)
+    {
+        var pixels = new SKBitmap?[rasters.Count];
+        Parallel.For(0, rasters.Count, i =>
+        {
+            try
+            {
+                pixels[i] = rasters[i].Paint(logged: false);
+            }
+            catch (Exception)
+            {
+                pixels[i] = null;
+            }
+        });
+        return pixels;
+    }
 
     private void PaintSoon(IPicture picture, Vector2 size, Vector2 phase)
     {
@@ -238,20 +276,25 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Acti
             allowance -= pixels + PixelsPerPicture;
         if (Math.Max(raster.Width, raster.Height) > BlockSide || pixels > BlockSide * BlockSide / 3)
         {
-            var size = new Vector2(raster.Width, raster.Height);
-            raster.Store(textures, textures.Create(raster.Width, raster.Height), size, 0, 0, painted);
+            raster.Place(textures.Create(raster.Width, raster.Height), new Vector2(raster.Width, raster.Height), 0, 0);
             large.Add(raster);
         }
         else
         {
-            Pack(raster, painted);
+            Pack(raster);
         }
 
+        if (painted is not null)
+            raster.Write(textures, painted);
+        else if (raster.Picture is Glyph)
+            unpainted.Add(raster);
+        else
+            raster.Write(textures, raster.Paint(logged: true));
         RastersOf(raster.Picture).Add(raster);
         return Use(raster);
     }
 
-    private void Pack(Raster raster, SKBitmap? painted)
+    private void Pack(Raster raster)
     {
         for (int i = 0; ; i++)
         {
@@ -259,7 +302,7 @@ internal sealed class Atlas(ITextures textures, int pageSide = 4096, Action<Acti
                 AddPage();
             if (blocks[i].Place(raster) is var (x, y))
             {
-                raster.Store(textures, blocks[i].Texture, new Vector2(pageSide), x, y, painted);
+                raster.Place(blocks[i].Texture, new Vector2(pageSide), x, y);
                 return;
             }
         }

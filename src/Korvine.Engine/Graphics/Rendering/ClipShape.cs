@@ -34,6 +34,20 @@ internal sealed class ClipShape
         }
     }
 
+    /// <summary>
+    /// Cuts a quad to a round shape inside a square one, so that the code of both is compiled before a frame needs it.
+    /// Cutting to a round shape takes too long to compile for the frame that first shows one.
+    /// </summary>
+    public static void WarmUp()
+    {
+        ClipShape square = new(), rounded = new();
+        square.Set(new Rect(0, 0, 100, 100), 0, Matrix3x2.Identity, null);
+        rounded.Set(new Rect(10, 10, 90, 90), 20, Matrix3x2.Identity, square);
+        Span<Corner> quad = stackalloc Corner[MostCorners];
+        (quad[0], quad[1], quad[2], quad[3]) = (new(new(0, 0), default), new(new(0, 100), default), new(new(100, 100), default), new(new(100, 0), default));
+        rounded.Draw(quad, 4, new Ink(0, Color.White, Vector3.One), new DrawList());
+    }
+
     /// <summary>Adds what is seen of a polygon. Its buffer must have room to grow, and is spoilt.</summary>
     public void Draw(Span<Corner> polygon, int count, in Ink ink, DrawList list)
     {

@@ -8,6 +8,9 @@ internal sealed class Raster(IPicture picture, Vector2 size, Vector2 phase)
 {
     private const int Rim = 1;
 
+    private int column;
+    private int row;
+
     public IPicture Picture { get; } = picture;
 
     /// <summary>How many pixels the picture spans.</summary>
@@ -60,12 +63,18 @@ internal sealed class Raster(IPicture picture, Vector2 size, Vector2 phase)
         return bitmap;
     }
 
-    /// <summary>Writes the pixels into a texture and keeps where they are. They are painted now unless given.</summary>
-    public void Store(ITextures textures, uint texture, Vector2 textureSize, int x, int y, SKBitmap? painted = null)
+    /// <summary>Keeps where the pixels go, so that the raster can be drawn from before they are written.</summary>
+    public void Place(uint texture, Vector2 textureSize, int x, int y)
     {
         (Texture, TextureSize, Origin) = (texture, textureSize, new Vector2(x + Rim, y + Rim) + Phase);
-        using SKBitmap bitmap = painted ?? Paint(logged: true);
-        textures.Write(texture, x, y, Width, Height, bitmap.GetPixelSpan());
+        (column, row) = (x, y);
+    }
+
+    /// <summary>Writes the pixels where <see cref="Place"/> put them, and lets them go.</summary>
+    public void Write(ITextures textures, SKBitmap pixels)
+    {
+        using (pixels)
+            textures.Write(Texture, column, row, Width, Height, pixels.GetPixelSpan());
     }
 
     private void RepeatEdges(Span<uint> pixels)

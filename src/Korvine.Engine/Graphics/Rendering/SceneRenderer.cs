@@ -45,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         items.Clear();
+        atlas.EndFrame();
         return list;
     }
 
