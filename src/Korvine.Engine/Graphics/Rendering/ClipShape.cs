@@ -44,8 +44,10 @@ internal sealed class ClipShape
         square.Set(new Rect(0, 0, 100, 100), 0, Matrix3x2.Identity, null);
         rounded.Set(new Rect(10, 10, 90, 90), 20, Matrix3x2.Identity, square);
         Span<Corner> quad = stackalloc Corner[MostCorners];
-        (quad[0], quad[1], quad[2], quad[3]) = (new(new(0, 0), default), new(new(0, 100), default), new(new(100, 100), default), new(new(100, 0), default));
-        rounded.Draw(quad, 4, new Ink(0, Color.White, Vector3.One), new DrawList());
+        Vector2[] corners = [new(0, 0), new(0, 100), new(100, 100), new(100, 0)];
+        for (int i = 0; i < corners.Length; i++)
+            quad[i] = new Corner(corners[i], default);
+        rounded.Draw(quad, corners.Length, new Ink(0, Color.White, Vector3.One), new DrawList());
     }
 
     /// <summary>Adds what is seen of a polygon. Its buffer must have room to grow, and is spoilt.</summary>
