@@ -4,6 +4,8 @@ namespace Korvine.Game;
 public sealed class FlyAds : Component
 {
     [Bind] private Button clickBtn = null!;
+    [Bind] private Label giftText = null!;
+    [Bind] private Image giftIcon = null!;
 
     /// <summary>How far beyond the screen's edges a flight begins and ends.</summary>
     [Setting] private float ObjectWidth = 200;
@@ -13,6 +15,9 @@ public sealed class FlyAds : Component
     public void Show()
     {
         float edge = Screen.Rect.Width / 2 + ObjectWidth;
+        Reward gift = Root.FlyADSystem.Gift;
+        giftIcon.Sprite = Config.Instance.GetRewardIcon((int)gift.Kind, gift.Idx);
+        giftText.Text = UtilityVerdane.AmountText((int)gift.Kind, gift.Idx, gift.Count);
         Active = true;
         Node.X = -edge;
         MoveAni = Node.MoveXTo(edge, Define.Value("fly_ads_flytime")).WithEase(Ease.Linear).OnComplete(EndPos);

@@ -6,6 +6,8 @@ public sealed class PopupAdsCurrency : PopupAdOffer
 {
     [Bind] private Button CashBtn = null!;
     [Bind] private Label CashText = null!;
+    [Bind] private Label doubleText = null!;
+    [Bind] private Image doubleIcon = null!;
     [Bind] private Label RewardText = null!;
     [Bind] private Image RewardIcon = null!;
     [Bind] private Node BoostTokenRoot = null!;
@@ -30,6 +32,8 @@ public sealed class PopupAdsCurrency : PopupAdOffer
         flyObj.Pause();
         RewardIcon.Sprite = Config.Instance.GetRewardIcon((int)gift.Kind, gift.Idx);
         RewardText.Text = Utility.CalculateMoneyToString(gift.Count);
+        doubleIcon.Sprite = RewardIcon.Sprite;
+        doubleText.Text = UtilityVerdane.AmountText((int)gift.Kind, gift.Idx, gift.Count * 2);
 
         consumeCash = PriceOfDouble(gift);
         CashBtn.Active = consumeCash is not null;
