@@ -103,9 +103,7 @@ public sealed class PopupOfflineReward : UIBase
         if (times > 1)
             User.Rewards.Grant(User.Owed.Owe(mode, earnings with { Count = earnings.Count * (times - 1) }), refreshHUD: false);
 
-        // The total stands in the picture while the popup leaves, as the flight to the counter may pass under the next popup.
         isFlying = true;
-        moneyText.Text = Utility.CalculateMoneyToString(earnings.Count * times);
         UtilityVerdane.PlayGoodsEffect(
             moneyText.Node.WorldPosition, (int)earnings.Kind, earnings.Idx, earnings.Count * times, OnEnd: () => { });
         Hide();

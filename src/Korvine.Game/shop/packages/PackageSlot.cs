@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Korvine.Game;
 
 /// <summary>One reward of a package, with its name and its exact amount.</summary>
-public sealed partial class PackageSlot : Component
+public sealed class PackageSlot : Component
 {
     [Bind] private Image icon = null!;
     [Bind] private Image cardRewardBg = null!;
@@ -11,9 +9,6 @@ public sealed partial class PackageSlot : Component
     [Bind] private Image cardRewardFrame = null!;
     [Bind] private Label count = null!;
     [Bind] private Label name = null!;
-
-    // Small enough that the strength at the foot of the picture keeps clear of the count.
-    private const float BoosterIconScale = 0.84f;
 
     /// <summary>Shows a group's rewards from the first slot on, and hides the slots left over.</summary>
     public static void Fill(IReadOnlyList<PackageSlot> slots, int rewardGroup)
@@ -43,18 +38,7 @@ public sealed partial class PackageSlot : Component
             cardRewardBg.Color = Config.Instance.GetColor($"Card_Character_{grade}_Bg");
         }
 
-        // A booster's strength stands on its own icon, as in the boost popup, and not in its name, so that the count below
-        // is the only number written as a count.
-        bool isBooster = reward.Kind == Config.RewardType.Item && Tables.Get<BoosterToken>().Find(reward.Idx) is not null;
-        if (isBooster)
-            icon.Sprite = PopupBoostToken.IconOf(reward.Idx);
-        icon.Node.Scale = new Vector2(isBooster ? BoosterIconScale : 1);
         count.Text = $"x{reward.Count}";
-        string itemName = Loc.ItemName((int)reward.Kind, reward.Idx);
-        name.Text = isBooster ? TrailingStrength().Replace(itemName, "") : itemName;
+        name.Text = Loc.ItemName((int)reward.Kind, reward.Idx);
     }
-
-    /// <summary>The "x10" that ends a booster's name in every language.</summary>
-    [GeneratedRegex(@"\s*x\d+$")]
-    private static partial Regex TrailingStrength();
 }

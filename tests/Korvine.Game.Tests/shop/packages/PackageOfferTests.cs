@@ -65,14 +65,14 @@ public sealed class PackageOfferTests : GameFixture
         }
     }
 
-    /// <summary>A booster's name ends in its strength, so its number is not written as a second one beside it.</summary>
+    /// <summary>Each slot shows how many it gives and the item's own name, a booster's with its strength.</summary>
     [Fact]
-    public void ABoostersNumberStandsApartFromTheStrengthInItsName()
+    public void ASlotShowsItsCountAndTheItemsName()
     {
         Driver.ClickWhenReady("ShopBtn");
         Running.Host.Run(1);
 
-        Assert.Equal(["x5 Tuna Booster", "x2 Catnip Booster", "x1 Goldfish Booster"], ShownSlotsOf("Treat Hamper"));
+        Assert.Equal(["x5 Tuna Booster x5", "x2 Catnip Booster x10", "x1 Goldfish Booster x20"], ShownSlotsOf("Treat Hamper"));
         Assert.Equal(["x20 Silver Key", "x10 Gold Key", "x10 Guild Key"], ShownSlotsOf("Ring of Keys"));
     }
 
