@@ -17,13 +17,13 @@ public sealed class WheelSector : Component
     public RandomGroupData? Prize { get; private set; }
 
     /// <summary>
-    /// Turns the prize's picture and count about their own centres, so that they read the right way up on a wheel turned
-    /// by <paramref name="wheelDegrees"/>: a sector past the wheel's sides would show them upside down.
+    /// Turns the prize's picture and count about their own centres, so that they stand upright on the screen wherever a
+    /// wheel turned by <paramref name="wheelDegrees"/> carries them: tilted with their sector, those at the sides and
+    /// below would read sideways or upside down.
     /// </summary>
     public void FaceUp(float wheelDegrees)
     {
-        bool below = MathF.Cos((Node.Rotation + wheelDegrees) * MathF.PI / 180) < -0.5f;
-        float turn = below ? 180 : 0;
+        float turn = -(Node.Rotation + wheelDegrees);
         rewardsImg.Node.Rotation = rewardsCard.Node.Rotation = rewardsCnt.Node.Rotation = timeObj.Rotation = turn;
     }
 

@@ -29,18 +29,26 @@ public sealed class HeartRouletteTests : WheelTest
     }
 
     [Fact]
-    public void ThePrizesReadTheRightWayUpWhereverTheWheelStops()
+    public void ThePrizesStandUprightAndEachSpinSetsOffFromWhereTheLastStopped()
     {
         Running.WaitForMap();
         PopupRoulette popup = Running.Open<PopupRoulette>();
-        for (int spin = 0; spin < 3; spin++)
+        Node wheel = popup.Node.Find("WheelTargetObj")!;
+        for (int spin = 0; spin < 4; spin++)
         {
             foreach (Node label in popup.Node.GetAllInChildren<WheelSector>().SelectMany(sector =>
-                new[] { "rewardsImg", "rewardsCnt", "timeObj" }.Select(name => sector.Node.Find(name)!)))
-                Assert.True(Vector2.TransformNormal(Vector2.UnitY, label.WorldMatrix).Y > -0.01f, $"{label.Name} at {label.WorldPosition}");
+                new[] { "rewardsImg", "rewardsCard", "rewardsCnt", "timeObj" }.Select(name => sector.Node.Find(name)!)))
+            {
+                Vector2 up = Vector2.Normalize(Vector2.TransformNormal(Vector2.UnitY, label.WorldMatrix));
+                Assert.True(up.Y > 0.999f, $"{label.Name} at {label.WorldPosition} leans {up}");
+            }
 
+            float rest = wheel.Rotation;
             User.EernRouletteCoin(Price);
-            SpinAndSkip();
+            Driver.ClickWhenReady("runBtn");
+            float turned = ((rest - wheel.Rotation) % 360 + 360) % 360;
+            Assert.True(turned < 30, $"the wheel jumped from {rest} to {wheel.Rotation}");
+            Driver.ClickWhenReady("skipBtn");
             Collect("receiveBtn");
         }
     }
