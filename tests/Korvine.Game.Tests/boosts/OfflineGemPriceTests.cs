@@ -22,4 +22,16 @@ public sealed class OfflineGemPriceTests
 
         Assert.Equal(price, game.Driver.IsShown("CashBtn") ? game.Driver.TextOf("CashBtn/Value") : null);
     }
+
+    [Fact]
+    public void WhileTheNextStageWaitsTheEarningsAreNotSoldForGems()
+    {
+        using var game = new HeadlessGame().StartPastTutorials().JumpToStage(1).BuildUp(level: 20);
+        game.SkipQuestsUntil(() => ClearStages.IsDue);
+        game.Host.StayAway(TimeSpan.FromHours(3));
+        game.WaitFor<PopupOfflineReward>();
+
+        Assert.True(game.Driver.IsShown("NormalBtn"));
+        Assert.False(game.Driver.IsShown("CashBtn"));
+    }
 }

@@ -67,8 +67,10 @@ public sealed class PopupAdsCurrency : PopupAdOffer
 
     protected override void PayFreeReward() => Pay(FreeBtnPosition, times: 1);
 
-    private static long? PriceOfDouble(Reward gift) => gift.Idx == User.Mode.MoneyIdx
-        ? 2 * TimeWarpPrice.Of(FlyADSystem.fly_ads_money_time, User.Mode)
+    // Money bought while the next stage waits would be left behind at once.
+    private static long? PriceOfDouble(Reward gift) =>
+        StageExit.LosesPayment(gift.Idx) ? null
+        : gift.Idx == User.Mode.MoneyIdx ? 2 * TimeWarpPrice.Of(FlyADSystem.fly_ads_money_time, User.Mode)
         : Define.Value("fly_ads_gem_price");
 
     private void OnClickCash()

@@ -49,7 +49,8 @@ public sealed class PopupOfflineReward : UIBase
         ClaimBtn.Active = RouletteNote.Active = isRoulette;
         VipBannerRoot.Active = !isRoulette && !Root.ShopSystem.VIP;
 
-        long? price = isRoulette ? null : TimeWarpPrice.Of(diffTime, mode);
+        // Money bought while the next stage waits would be left behind at once.
+        long? price = isRoulette || StageExit.LosesPayment(earnings.Idx) ? null : TimeWarpPrice.Of(diffTime, mode);
         (CashBtn.Active, calculateCash) = (price is not null, price ?? 0);
         cashText.Text = $"{calculateCash}";
     }

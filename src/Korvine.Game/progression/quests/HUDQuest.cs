@@ -29,8 +29,7 @@ public sealed partial class HUDQuest : UIBase
 
     private static int NextStage => User.StageIdx.Value + 1;
 
-    private static bool IsNextStageAvailable => Tables.Get<StageInfo>().RowsOf(NextStage).Count > 0
-        && NextStage <= Tables.Get<Define>().GetValue("max_available_stage");
+    private static bool IsNextStageAvailable => StageExit.IsPlayable(NextStage);
 
     /// <summary>The last stage is cleared: what lies ahead is the ending and the rebirth, not another stage.</summary>
     private static bool IsCampaignOver => !IsNextStageAvailable && NextStage >= EndingStage;

@@ -52,7 +52,14 @@ public sealed class ShopComponentCurrency : Component
         After(Wait.Seconds(time), () => NotiArrow?.Active = false);
     }
 
-    protected override void OnCreate() => PurchaseBtn.Clicked += OnClickPurchase;
+    protected override void OnCreate()
+    {
+        PurchaseBtn.Clicked += OnClickPurchase;
+        ToastMessagePopup.ExplainRefusal(PurchaseBtn, () => IsLeftBehind(Pack) ? ("", Loc.Text("str_toast_warp_next_stage")) : null);
+    }
+
+    // Money that the next stage, which waits, would take away at once.
+    private static bool IsLeftBehind(ShopCurrencyData pack) => pack.IsTimeWarp && StageExit.LosesPayment(pack.reward_idx);
 
     protected override void OnEnable() => SetData();
 
@@ -60,7 +67,7 @@ public sealed class ShopComponentCurrency : Component
     {
         string? price = pack.IsProduct ? PriceCatalogue.Find(pack.product_id)?.Text : $"{pack.price_value}";
         PirceValue.Text = price ?? "-";
-        PurchaseBtn.Interactable = price is not null;
+        PurchaseBtn.Interactable = price is not null && !IsLeftBehind(pack);
         PirceIcon.Active = !pack.IsProduct;
         if (!pack.IsProduct)
             PirceIcon.Sprite = Config.Instance.GetRewardIcon((int)RewardType.Currency, pack.price_idx);
@@ -68,6 +75,8 @@ public sealed class ShopComponentCurrency : Component
 
     private void OnClickPurchase()
     {
+        if (IsLeftBehind(Pack))
+            return;
         if (Pack.IsProduct)
             BuyProduct(Pack);
         else

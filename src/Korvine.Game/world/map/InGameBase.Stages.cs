@@ -16,7 +16,7 @@ public sealed partial class InGameBase
 
         UI.GetUI<HUDBottom>()?.Active = true;
         int next = User.StageIdx.Value + 1;
-        if (!Tables.Get<StageInfo>().RowsOf(next).Any() || Define.Value("max_available_stage") < next)
+        if (!StageExit.IsPlayable(next))
             return false;
 
         LeaveStage();

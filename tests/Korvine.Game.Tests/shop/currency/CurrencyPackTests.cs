@@ -1,3 +1,4 @@
+using Korvine.Tools;
 using Qor;
 using static Korvine.Game.PopupShop;
 
@@ -51,5 +52,27 @@ public sealed class CurrencyPackTests : GameFixture
         Assert.True(pack.Amount > 0);
         Assert.Equal((0, pack.Amount), (User.Cash.Value, Held() - before));
         Assert.Single(Running.Reported(), line => line.EndsWith($"quantity={pack.price_value} ref={kind}_{idx}"));
+    }
+
+    // Moving on leaves the money behind, so a time warp bought meanwhile would be lost at once; other packs still sell.
+    [Theory]
+    [InlineData(80101, false)]
+    [InlineData(80201, true)]
+    public void While_the_next_stage_waits_no_money_is_sold(int idx, bool sells)
+    {
+        Running.JumpToStage(1).SkipQuestsUntil(() => ClearStages.IsDue);
+        ShopCurrencyData pack = Tables.Get<ShopCurrency>().GetData(idx);
+        User.EarnCash(pack.price_value);
+        (BigInteger money, BigInteger hotdogs) = (User.Money.Value, User.Hotdog.Value);
+        OpenAt(pack.reward_idx);
+        Running.Host.Run(1);
+
+        Driver.Click($"Pack{idx}/PurchaseBtn");
+        Running.Host.Run(0.2f);
+
+        Assert.Equal(sells ? 0 : pack.price_value, User.Cash.Value);
+        Assert.Equal(money, User.Money.Value);
+        Assert.Equal(sells ? hotdogs + pack.currency_value : hotdogs, User.Hotdog.Value);
+        Assert.Equal(!sells, UI.IsShowing<ToastMessagePopup>());
     }
 }
