@@ -32,6 +32,28 @@ public sealed class TowerTests : GameFixture
         Assert.DoesNotContain(Driver.Find("catObj").GetAllInChildren<Image>(), image => image.Node.WorldRect.Overlaps(number));
     }
 
+    // The window cuts the tower only across its post, struts and bells, before a jump and after it.
+    [Fact]
+    public void NoTreatOrFloorNumberIsCutByTheTopOfTheWindow()
+    {
+        (User.IAPPoint, User.IAPTowerStep) = (1, 6);
+        PopupIAPTower popup = Running.Open<PopupIAPTower>();
+        Running.Host.Run(1);
+        AssertWholeOrOutOfSight();
+
+        Driver.ClickWhenReady("JumpBtn");
+        Running.Host.Run(2);
+        Running.TakeReceipt();
+        AssertWholeOrOutOfSight();
+
+        void AssertWholeOrOutOfSight()
+        {
+            float top = Driver.Find("PopupIAPTower/Sky").WorldRect.Max.Y;
+            foreach (Node part in popup.Node.GetAllInChildren<ItemTower>().SelectMany(floor => new[] { floor.Node.Find("reward")!, floor.Node.Find("Number")! }))
+                Assert.False(part.WorldRect.Min.Y < top && part.WorldRect.Max.Y > top, $"{part.Name} at {part.WorldRect}");
+        }
+    }
+
     [Fact]
     public void ReopenedInMidJumpItShowsTheCatOnTheFloorReached()
     {
