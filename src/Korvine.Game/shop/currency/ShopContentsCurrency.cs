@@ -48,9 +48,14 @@ public sealed class ShopContentsCurrency : IShopContents
         .Where(pack => pack is { reward_idx: Config.CASH_ITEM_IDX, first_currency_value: > 0 })
         .All(pack => pack.IsFirstPurchase);
 
+    // The banner leaves from above the packs, which stay where the player sees them.
     private void RefreshFirstPurchase()
     {
+        Node view = scroll.Content.Parent!;
+        float before = view.ToLocal(Cash.WorldRect.Max).Y;
         CheckFirstPurchase();
+        Scene.Layout.Flush();
+        scroll.Content.Y -= view.ToLocal(Cash.WorldRect.Max).Y - before;
         foreach (ShopComponentCurrency cell in CellsOf(Cash))
             cell.RefreshFirstPurchase();
     }

@@ -75,4 +75,19 @@ public sealed class CurrencyPackTests : GameFixture
         Assert.Equal(sells ? hotdogs + pack.currency_value : hotdogs, User.Hotdog.Value);
         Assert.Equal(!sells, UI.IsShowing<ToastMessagePopup>());
     }
+
+    [Fact]
+    public void The_end_of_the_first_purchase_offer_leaves_the_packs_where_they_are_seen()
+    {
+        Running.StockShop(inEvent: false);
+        OpenAt(Config.CASH_ITEM_IDX);
+        Running.Host.Run(1);
+        float pack = Driver.Find("Pack80301").WorldRect.Max.Y;
+
+        Driver.Click("Pack80301/PurchaseBtn");
+        Running.Host.Run(1);
+
+        Assert.False(Driver.IsShown("firstPurchaseObj"));
+        Assert.Equal(pack, Driver.Find("Pack80301").WorldRect.Max.Y, 1);
+    }
 }
