@@ -22,6 +22,15 @@ public sealed class ControlTests : SceneFixture
     }
 
     [Fact]
+    public void ADisabledButtonGreysAllButWhatKeepsItsTrueColour()
+    {
+        Button button = Build("{ size: 100, Button: {}, children: [Caption: {}, Icon: { TrueColour: {} }] }").Require<Button>();
+        button.Interactable = false;
+        Assert.Equal(0, DrawStyle.Of(button.Node.Find("Caption")!).Tone.Saturation);
+        Assert.Equal(Tone.Neutral, DrawStyle.Of(button.Node.Find("Icon")!).Tone);
+    }
+
+    [Fact]
     public void TheOldToggleGoesOffBeforeTheNewOneGoesOn()
     {
         Node tabs = Build("{ ToggleGroup: {}, Row: 0, children: [$item: { each: [A, B], size: 100, Toggle: {} }] }");
