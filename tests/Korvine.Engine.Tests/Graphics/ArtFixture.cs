@@ -40,6 +40,14 @@ public abstract class ArtFixture : ITextures, IDisposable
         File.WriteAllText(file.FullName, text);
     }
 
+    /// <summary>Lends the folder the packaged fonts, for a scene that shows text.</summary>
+    protected void CopyFonts()
+    {
+        var fonts = Directory.CreateDirectory(Path.Combine(folder.FullName, "fonts"));
+        foreach (string font in Directory.GetFiles(Path.Combine(ContentFolder.Packaged.Root, "fonts")))
+            File.Copy(font, Path.Combine(fonts.FullName, Path.GetFileName(font)));
+    }
+
     protected void WriteSvg(string address, string body, string attributes = "") =>
         Write($"{address}.svg", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 20' {attributes}>\n{body}\n</svg>");
 

@@ -177,6 +177,25 @@ public class SceneRendererTests : ArtFixture
         Assert.Equal(uploads, Uploads);
     }
 
+    [Fact]
+    public void A_text_shows_with_the_picture_behind_it_and_a_text_on_its_own_at_once()
+    {
+        CopyFonts();
+        WriteSvg("bubble", "<rect width='40' height='20'/>");
+        Sprite bubble = Host.Scene.Sprites.Find("bubble")!;
+        Node back = Add(new Image { Sprite = bubble }, 200).Node;
+        Add(new Label { Text = "Purr" }, 100, back);
+        Add(new Label { Text = "Mew" }, 100).Node.X = 300;
+        bool Behind(Vertex vertex) => Vector2.Distance(vertex.Position, new Vector2(Screen.Width, Screen.Height) / 2) < 100;
+
+        Vertex[] first = Render(still: false).Vertices.ToArray();
+        Assert.NotEmpty(first);
+        Assert.DoesNotContain(first, Behind);
+
+        Assert.True(SpinWait.SpinUntil(() => bubble.IsRead, TimeSpan.FromSeconds(30)));
+        Assert.Contains(Render(still: false).Vertices.ToArray(), Behind);
+    }
+
     // Weighted by alpha, so that a soft edge counts for half.
     private static double Area(DrawList list) => list.Vertices.ToArray().Chunk(3).Sum(corners =>
         Math.Abs(Vector2.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position)) / 2

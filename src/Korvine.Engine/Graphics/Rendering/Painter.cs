@@ -47,6 +47,9 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>Whether a picture was left out since <see cref="Begin"/>, because its pixels are not ready yet.</summary>
+    internal bool LeftOut { get; private set; }
+
     private bool Snaps => atRest && Math.Abs(toPixels.M12) + Math.Abs(toPixels.M21) < 1e-5f;
 
     private float ScreenScale => view.M11;
@@ -77,6 +80,7 @@ public sealed partial class Painter
         var (sin, cos) = float.SinCosPi(style.Tone.HueShift / 180);
         tone = new Vector3(cos * style.Tone.Saturation, sin * style.Tone.Saturation, 1) * style.Tone.Brightness;
         cuts.Clear();
+        LeftOut = false;
     }
 
     /// <summary>Keeps what is drawn from now on to the side of a point that <paramref name="inward"/> points to.</summary>
@@ -113,6 +117,8 @@ public sealed partial class Painter
             float finer = pixels.X * pixels.Y <= MostOversampledPixels ? Oversampling : 1;
             if (atlas.Near(surface, pixels * finer, ScreenScale) is { } near)
                 AddQuad(near, area, new Rect(Vector2.Zero, near.Size), color);
+            else
+                LeftOut = true;
         }
     }
 

@@ -10,6 +10,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawList list = new();
     private readonly List<Item> items = [];
     private readonly List<ClipShape> clips = [];
+
+    // Pictures that this frame leaves out until their pixels are ready, and whose texts wait with them.
+    private readonly HashSet<Node> unready = [];
     private int clipsInUse;
     private Matrix3x2 view;
 
@@ -39,12 +42,18 @@ public sealed class SceneRenderer : IDisposable
         sorted.Sort();
         foreach (ref readonly Item item in sorted)
         {
+            if (item.Graphic is Label && IsOverUnready(item.Graphic.Node))
+                continue;
+
             bool atRest = item.Graphic.NoteDrawn() || still;
             painter.Begin(item.Graphic.Node.WorldMatrix, view, item.Style, item.Clip, atRest);
             Log.Guard((item.Graphic, painter), static call => call.Graphic.Draw(call.painter));
+            if (painter.LeftOut)
+                unready.Add(item.Graphic.Node);
         }
 
         items.Clear();
+        unready.Clear();
         atlas.EndFrame();
         return list;
     }
@@ -72,6 +81,18 @@ public sealed class SceneRenderer : IDisposable
             if (child.Active)
                 Collect(child, style, clip);
         }
+    }
+
+    // A text shows with the picture behind it, such as its bubble or its button, and not before.
+    private bool IsOverUnready(Node node)
+    {
+        for (Node? at = node; at is not null && unready.Count > 0; at = at.Parent)
+        {
+            if (unready.Contains(at))
+                return true;
+        }
+
+        return false;
     }
 
     private ClipShape NextClip(Rect rect, float radius, in Matrix3x2 toPixels, ClipShape? outer)
