@@ -6,6 +6,9 @@ public sealed class ToastMessageSmallPopup : Component
     private const float RestingHeight = 50;
     private const float VanishingHeight = 80;
 
+    // A line's height and a little air, so that toasts shown together at one point stack without touching.
+    private const float RowHeight = 64;
+
     [Bind] private Label Context = null!;
     private Tween? showing;
 
@@ -16,8 +19,10 @@ public sealed class ToastMessageSmallPopup : Component
     private Group Group => field ??= Node.GetOrAdd<Group>();
 
     /// <summary>In a <paramref name="sequence"/> the toasts take turns by <paramref name="index"/>.</summary>
-    public void Show(string context, int index, bool sequence, Action<Node>? endCb)
+    /// <param name="row">How many toasts still show at the same point: this one rises above them.</param>
+    public void Show(string context, int index, bool sequence, Action<Node>? endCb, int row = 0)
     {
+        float lift = row * RowHeight;
         float third = showDuration / 3;
         Context.Text = context;
         Group.Alpha = 0;
@@ -25,10 +30,10 @@ public sealed class ToastMessageSmallPopup : Component
         showing = new Sequence(Node)
             .AppendInterval(sequence ? 2 * third * index : 0)
             .Append(Group.FadeTo(1, third))
-            .Join(Node.MoveYTo(RestingHeight, third).WithEase(Ease.OutQuad))
+            .Join(Node.MoveYTo(RestingHeight + lift, third).WithEase(Ease.OutQuad))
             .AppendInterval(third)
             .Append(Group.FadeTo(0, third))
-            .Join(Node.MoveYTo(VanishingHeight, third).WithEase(Ease.InQuad))
+            .Join(Node.MoveYTo(VanishingHeight + lift, third).WithEase(Ease.InQuad))
             .OnComplete(() => endCb?.Invoke(Node));
     }
 

@@ -11,12 +11,14 @@ public sealed partial class InGameBase
     private RoomMultiple roomBalloon = null!;
     private bool screenTakenOver;
 
+    /// <summary>Lets a text rise above a point. One that follows while others still show there rises above them.</summary>
     public void ShowSmallToast(string content, Node targetTrans)
     {
+        int showing = targetTrans.Children.Count(child => child.Active && child.Get<ToastMessageSmallPopup>() is not null);
         Node toast = smallToastPool.getPooledObject();
         Place(toast, targetTrans);
         toast.Active = true;
-        toast.Require<ToastMessageSmallPopup>().Show(content, index: 0, sequence: false, PutAway);
+        toast.Require<ToastMessageSmallPopup>().Show(content, index: 0, sequence: false, PutAway, row: showing);
     }
 
     /// <summary>Pops buffs out of a room, one after the other. There is one balloon: a second call takes it over.</summary>
