@@ -5,8 +5,8 @@ public sealed partial class PopupGacha
 {
     private const int RowsInView = 3;
 
-    // Between the title and the gauge.
-    private const float RoomForCards = 800;
+    // Between the title's ribbon and the gauge.
+    private const float RoomForCards = 770;
 
     // How large a summary of none, one, two or three cards is drawn.
     private static readonly IReadOnlyList<float> fewCardsScale = [1, 2, 1.7f, 1.3f];
