@@ -123,6 +123,8 @@ public sealed class AdOfferTests
         Assert.InRange(caught, 20, 40);
 
         game.TapFish();
+        // The event's own currency is called by its own name.
+        Assert.Contains(inEvent ? "corn dogs" : "hotdogs", game.Driver.TextOf("PopupAdsFish/Desc"));
         SkipThenWatch(game, () => Assert.Equal(before, User.Hotdog.Value));
 
         Assert.Equal(before + caught, User.Hotdog.Value);

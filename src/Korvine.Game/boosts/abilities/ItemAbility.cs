@@ -32,7 +32,7 @@ public sealed class ItemAbility : Component
         lvUpBtn.Clicked += onClickLvUp;
         ToastMessagePopup.ExplainRefusal(lvUpBtn, () => AbilityTd.IsAtTop()
             ? null
-            : (ToastMessagePopup.Lacking(Config.MINIGAME_COIN_IDX), Loc.Text("str_ability_desc")));
+            : (ToastMessagePopup.Lacking(Config.MINIGAME_COIN_IDX), Loc.Text("str_ability_where")));
     }
 
     /// <summary>The text for one level's gain, and what values are divided by to be in that text's unit.</summary>

@@ -1,6 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>Offers the fish's hotdogs: once for an advertisement, or twice for gems.</summary>
+/// <summary>Offers the fish's hotdogs (corn dogs on the event stage): once for an advertisement, or twice for gems.</summary>
 [UIPath("UI/Popup/PopupAdsFish")]
 public sealed class PopupAdsFish : PopupAdOffer
 {
@@ -10,6 +10,7 @@ public sealed class PopupAdsFish : PopupAdOffer
     [Bind] private Label EarnFishCount = null!;
     [Bind] private Button CashBtn = null!;
     [Bind] private Label CashCount = null!;
+    [Bind] private Label DescText = null!;
 
     protected override string ReportedAs => "fish_ads";
 
@@ -18,6 +19,7 @@ public sealed class PopupAdsFish : PopupAdOffer
         base.OnShowBefore();
         RewardIcon.Sprite = Config.Instance.GetRewardIcon(Currency, User.Mode.HotdogIdx);
         EarnFishCount.Text = $"{User.Mode.FishData.fish_cnt}";
+        DescText.Text = Loc.Text(User.Mode.IsEvent ? "str_fish_desc_event" : "str_fish_desc");
         CashCount.Text = $"{FishAdSystem.fish_ads_2x_gem}";
     }
 

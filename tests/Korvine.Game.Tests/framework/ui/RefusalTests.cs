@@ -51,7 +51,8 @@ public sealed class RefusalTests : GameFixture
         Running.JumpToStage(3);
         Running.Open<PopupAbility>();
         Player.Click(Player.Find("lvUpBtn"));
-        Assert.Equal(Loc.Text("str_ability_desc"), Toast());
+        // It says where the coins are won, rather than repeating the popup's own line.
+        Assert.Equal(Loc.Text("str_ability_where"), Toast());
         Assert.Equal(ToastMessagePopup.Lacking(Config.MINIGAME_COIN_IDX), Player.TextOf("Toast/Title"));
     }
 
