@@ -23,15 +23,7 @@ public sealed partial class PopupEquipCard
     [Bind] private Node[] setBuffEffect = [];
     [Bind] private Node setBuffDim = null!;
 
-    private static double Tenths(float seconds) => Math.Round(seconds, 1, MidpointRounding.AwayFromZero);
-
-    private static string Seconds(double seconds) => FormattableString.Invariant($"{seconds:F1}");
-
-    /// <summary>
-    /// The gain between two times as the difference of their shown tenths, so that the new time and its gain add up to the
-    /// old time as shown: 2.95 s to 2.21 s reads 3.0 to 2.2, a gain of 0.8 rather than the exact 0.74's 0.7.
-    /// </summary>
-    internal static string SecondsSaved(float before, float after) => Seconds(Tenths(before) - Tenths(after));
+    private static string Seconds(float seconds) => FormattableString.Invariant($"{seconds:F1}");
 
     private void DrawRoom()
     {
@@ -82,9 +74,9 @@ public sealed partial class PopupEquipCard
         earnBonusText.Active = staffed.ObjectValue != bare.ObjectValue;
         earnBonusText.Text = $"(▲{Utility.CalculateMoneyToString(staffed.ObjectValue - bare.ObjectValue)})";
 
-        speedText.Text = Seconds(Tenths(staffed.ProductionSpeed)) + "s";
-        speedBonusText.Active = Tenths(staffed.ProductionSpeed) != Tenths(bare.ProductionSpeed);
-        speedBonusText.Text = $"(▼{SecondsSaved(bare.ProductionSpeed, staffed.ProductionSpeed)})";
+        speedText.Text = Seconds(staffed.ProductionSpeed) + "s";
+        speedBonusText.Active = staffed.ProductionSpeed != bare.ProductionSpeed;
+        speedBonusText.Text = $"(▼{Seconds(bare.ProductionSpeed - staffed.ProductionSpeed)})";
         maxSpeedObj.Active = staffed.ProductionSpeed <= m_roomInfo.min_speed;
 
         priceText.Text = Utility.CalculateMoneyToString(staffed.UpgradePrice);

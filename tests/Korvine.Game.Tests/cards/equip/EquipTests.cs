@@ -44,15 +44,6 @@ public sealed class EquipTests : GameFixture
         Assert.Equal([Maple, Tenon, Splinter], Staff(Sawmill));
     }
 
-    // The new time and its gain add up to the old time as the room shows it.
-    [Theory]
-    [InlineData(2.95f, 2.2125f, "0.8")]
-    [InlineData(3.0f, 2.25f, "0.7")]
-    [InlineData(4.04f, 3.96f, "0.0")]
-    [InlineData(10f, 7.5f, "2.5")]
-    public void TheSpeedGainIsTheDifferenceOfTheShownTimes(float before, float after, string gain) =>
-        Assert.Equal(gain, PopupEquipCard.SecondsSaved(before, after));
-
     [Fact]
     public void ACardHiredFromTheListCanBeEquippedAtOnce()
     {
