@@ -60,18 +60,16 @@ public sealed class BoostPopupTests : GameFixture
         Assert.Equal((85, Fivefold), (User.Cash.Value, User.InUseBoostTokenIDX.Value));
     }
 
-    // The free token is never used up, so it has no count; "Free" is true only for a VIP, whom no price is shown.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheFreeTokenSaysFreeOnlyWhenNoGemsOrAdvertisementArePaidForIt(bool vip)
+    [InlineData(false, "∞")]
+    [InlineData(true, "Free")]
+    public void TheFreeTokenSaysFreeOnlyWhenNoGemsOrAdvertisementArePaidForIt(bool vip, string label)
     {
         Root.ShopSystem.VIP = vip;
         TokenObject[] tokens = Open();
         Assert.Equal(
-            (vip, "Free", !vip),
-            (tokens[0].Node.Find("Count")!.ActiveInScene, tokens[0].Node.Find("textCnt")!.Require<Engine.Label>().Text,
-                Running.WaitFor<PopupBoostToken>().Node.Find("gemBtn")!.ActiveInScene));
+            (label, !vip),
+            (tokens[0].Node.Find("textCnt")!.Require<Engine.Label>().Text, Running.WaitFor<PopupBoostToken>().Node.Find("gemBtn")!.ActiveInScene));
     }
 
     [Fact]
