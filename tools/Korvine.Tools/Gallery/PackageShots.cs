@@ -39,6 +39,12 @@ public sealed class PackageShots : IShotList
             PopupReward.OpenReceipt(PackageContents.Of(701011), [ShopSystem.VipPerk(forAWeek: false)]);
             studio.Game.WaitFor<PopupReward>();
         }),
+        new($"{nameof(PopupReward)}-boosters", studio =>
+        {
+            studio.Game.JumpToStage(4);
+            PopupReward.OpenReceipt(PackageContents.Of(710021), []);
+            studio.Game.WaitFor<PopupReward>();
+        }),
         new($"{nameof(PopupReward)}-vip", studio =>
         {
             studio.Game.JumpToStage(4);

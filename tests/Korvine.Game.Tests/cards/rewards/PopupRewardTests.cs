@@ -1,3 +1,4 @@
+using Korvine.Engine;
 using Qor;
 using static Korvine.Game.PopupReward.REWARD_TYPE;
 
@@ -73,5 +74,19 @@ public sealed class PopupRewardTests : GameFixture
         Driver.Click("receiveBtn");
         Running.Host.RunUntil(() => Driver.TextOf("Prize/count") == "x5");
         Assert.False(Driver.IsShown("Prize/prizeName"));
+    }
+
+    [Fact]
+    public void TheNamesOfAReceiptKeepToTheirOwnColumns()
+    {
+        // Three boosters whose names are longer than their cells.
+        PopupReward.OpenReceipt(PackageContents.Of(710021));
+        Running.WaitFor<PopupReward>();
+        Running.Host.Run(1);
+
+        List<Rect> names = [.. Driver.Find("receiptGrid").GetAllInChildren<Label>()
+            .Where(label => label.Node.Name == "RewardName" && label.Node.ActiveInScene).Select(label => label.Node.WorldRect)];
+        Assert.Equal(3, names.Count);
+        Assert.All(names.Index(), one => Assert.DoesNotContain(names.Skip(one.Index + 1), other => other.Overlaps(one.Item)));
     }
 }
