@@ -78,8 +78,9 @@ public sealed class PopupEventReward : UIBase
         if (!Root.ShopSystem.HasPass)
             return;
 
+        // As with the free rewards, the counters move when the flights land, not while the list is still being read.
         passScroll.ClearMarks();
-        Pay(UnpaidPassRewards, refreshHUD: true);
+        Pay(UnpaidPassRewards, refreshHUD: false);
         User.ReceiveEventPassReward();
     }
 

@@ -16,9 +16,15 @@ internal static class RewardFan
         {
             var middle = new Vector2(screen.Min.X + spacing * (index + 1), screen.Center.Y);
 
-            // On the root, to outlive the popup that is closing.
-            Root.After(Wait.Seconds(index * SecondsApart), () => UtilityVerdane.GoodsGetEffect(
-                start, middle, endOf(reward), (int)reward.Kind, reward.Idx, UtilityVerdane.AmountText((int)reward.Kind, reward.Idx, reward.Count), onLanding));
+            // On the root, to outlive the popup that is closing. A flight still waiting for its turn counts as on its way.
+            Action takenOff = Airborne.Take();
+            Root.After(Wait.Seconds(index * SecondsApart), () =>
+            {
+                UtilityVerdane.GoodsGetEffect(
+                    start, middle, endOf(reward), (int)reward.Kind, reward.Idx,
+                    UtilityVerdane.AmountText((int)reward.Kind, reward.Idx, reward.Count), onLanding);
+                takenOff();
+            });
         }
     }
 

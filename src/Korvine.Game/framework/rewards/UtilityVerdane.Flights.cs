@@ -50,6 +50,7 @@ public static partial class UtilityVerdane
 
         string address = goodsType == (int)Config.RewardType.Card ? CardFlightTemplate : FlightTemplate;
         int order = UI.OrderOverOpenPopups();
+        Action landed = Airborne.Take();
         Scene.Current.Loader.Load(address, owner: null, Fly, Land);
 
         void Fly(Template template)
@@ -64,6 +65,7 @@ public static partial class UtilityVerdane
 
         void Land()
         {
+            landed();
             if (locksScreen)
                 UI.LockScreen(false);
             OnEnd?.Invoke();

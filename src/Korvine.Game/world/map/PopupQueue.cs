@@ -4,6 +4,8 @@ namespace Korvine.Game;
 /// <param name="owner">Carries the wait for a popup whose class is busy.</param>
 internal sealed class PopupQueue(Component owner)
 {
+    private const double LongestFlightSeconds = 5;
+
     private readonly Queue<Step> steps = new();
     private Step? running;
 
@@ -61,8 +63,12 @@ internal sealed class PopupQueue(Component owner)
         Step? step = running;
         bool closed = false;
 
-        // A request for a class that is loading would be dropped, and one for an open popup would take it over.
-        yield return Wait.Until(() => !UI.IsLoading<T>() && UI.GetUI<T>() is not { Active: true, IsClosed: false });
+        // A request for a class that is loading would be dropped, and one for an open popup would take it over. Rewards that
+        // are still flying to the HUD land first, so that they cross no popup's numbers; a flight cut short is not waited for
+        // for ever.
+        double waitingSince = Scene.Current.Time.Real;
+        yield return Wait.Until(() => !UI.IsLoading<T>() && UI.GetUI<T>() is not { Active: true, IsClosed: false }
+            && (!Airborne.Any || Scene.Current.Time.Real - waitingSince > LongestFlightSeconds));
         if (!ReferenceEquals(running, step))
             yield break;
 

@@ -154,6 +154,29 @@ public sealed class SeasonTests : GameFixture
     }
 
     [Fact]
+    public void TheCollectionsCountersMoveAsItsFlightsLandAndTheNextOfferWaitsForThem()
+    {
+        Running.VisitEventRoulette(theme: 1);
+        User.SetEventMainQuest(3, 0);
+        Root.ShopSystem.InappPurchase(ShopSystem.EventPassProduct, 0, null);
+        var starter = new PackageData { PackageIdx = StarterKit, StartTime = Now, PackagedRewardGroup = 701011 };
+        starter.RemainTimeProperty.Value = 7200;
+        User.ShopData.packageDatas.Add(starter);
+        UI.ClosePopupAll();
+
+        InGame.ReturnToNormalGame();
+        string[] before = Counters();
+        Click(Running.WaitFor<PopupEventReward>().Node.Name + "/btnGet");
+        Assert.Equal(before, Counters());
+        Assert.False(UI.IsShowing<PopupPackage>());
+
+        Running.WaitFor<PopupPackage>();
+        Assert.Equal([$"{User.Hotdog.Value:N0}", $"{User.Cash.Value:N0}"], Counters());
+
+        string[] Counters() => [Driver.TextOf("HUD/Hotdog"), Driver.TextOf("HUD/Cash")];
+    }
+
+    [Fact]
     public void TheOfferForACompletedTrackIsTheOnlyOfferOfItsHomecoming()
     {
         Running.VisitEventRoulette(theme: 1);
