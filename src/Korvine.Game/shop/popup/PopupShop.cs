@@ -89,9 +89,12 @@ public sealed class PopupShop : UIBase
     private static ShopTab ContentOf(ShopTab tab) =>
         GameRoot.isEventMode && tab <= ShopTab.Currency ? tab + (int)ShopTab.EventPackage : tab;
 
+    // The tower is climbed at home; in the event the button still says how much a purchase counts there.
     private static void OnClickIAPTower()
     {
-        if (!GameRoot.isEventMode)
+        if (GameRoot.isEventMode)
+            ToastMessagePopup.Open("", "str_toast_tower_at_home");
+        else
             UI.OpenUI<PopupIAPTower>();
     }
 

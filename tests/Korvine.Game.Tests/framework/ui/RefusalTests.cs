@@ -122,6 +122,9 @@ public sealed class RefusalTests : GameFixture
         ["buying all daily packages after one"] = new(
             BuyDailyPackage, "PopupDailyPackage/totalPurchaseBtn",
             _ => Loc.Text("str_toast_daily_buy_all", ItemDailyPackage.TimeToReset)),
+        ["the shop's tower button in the event"] = new(
+            game => game.StockShop(inEvent: true).Open<PopupShop>(), "Shop/iapTowerBtn",
+            _ => Loc.Text("str_toast_tower_at_home")),
         ["the tower without a jump"] = new(
             game => game.JumpToStage(4).Open<PopupIAPTower>(), "PopupIAPTower/JumpBtn", _ => Loc.Text("str_toast_tower_no_jump")),
         ["VIP for one who has it for good"] = new(
