@@ -33,6 +33,34 @@ public sealed class QuestPanelTests : GameFixture
         }
     }
 
+    // The bar's ends are round: a count that reaches into them looks as if it ran off the bar.
+    [Fact]
+    public void EveryQuestsCountFitsTheStraightPartOfItsBarInEveryLanguage()
+    {
+        Running.JumpToStage(2);
+        Running.Host.Run(1);
+        Label label = UI.GetUI<HUDQuest>()!.Node.GetInChildren<HUDQuestComponent>()!.Node.GetAllInChildren<Label>()
+            .First(label => label.Node.Name == "Value");
+        Rect bar = label.Node.Parent!.Rect;
+        string[] counts = [.. Tables.Get<StageQuest>().DataList
+            .SelectMany(row => new[] { row.quest_value - 1, row.quest_value * 999 / 1000 }.Select(row.ProgressText)).Distinct()];
+        var faults = new List<string>();
+        foreach (LanguageData language in Tables.Get<Localize>().Languages)
+        {
+            User.Language = (Config.Language)language.idx;
+            Root.ApplyLanguage();
+            foreach (string count in counts)
+            {
+                label.Text = count;
+                float width = label.PreferredSize.X * label.ShownSize / label.Size;
+                if (label.Overflows || width > bar.Width - bar.Height + 1)
+                    faults.Add($"{language.code} {count}: {width:F0} wide at size {label.ShownSize}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(20)));
+    }
+
     [Fact]
     public void TheClearButtonLeadsOnOrToWhatStandsInForTheNextStage()
     {
