@@ -55,7 +55,28 @@ public sealed partial class InGameBase
         Root.RoomData(roomIdx)?.SetOpend(true);
         int next = Tables.Get<StageInfo>().FindNextRoomIdx(Root.CurStageIdx, roomIdx);
         if (next >= 0 && GetPrisonRoomByIdx(next) is null)
-            CreateRoom(next, 0, roomOrder + 1, () => roomList.ForEach(static room => room.UpdateSlotPos()), roomIdx);
+            CreateRoom(next, 0, roomOrder + 1, () =>
+            {
+                roomList.ForEach(static room => room.UpdateSlotPos());
+                if (GetPrisonRoomByIdx(roomIdx) is { } opened)
+                    MapScroll.KeepClearOfSteps(opened.Node);
+            }, roomIdx);
+    }
+
+    /// <summary>What the map ends with; see <see cref="MapScroll.LowestControls"/>. A manager drives the truck, if there is one.</summary>
+    private IEnumerable<Rect> LowestControls()
+    {
+        if (EndRoom is not { } end)
+            yield break;
+        yield return end.GetUpgradeBtn().Node.Parent!.WorldRect;
+        if (GetSlot(end.RoomIndex, 0)?.btnSlot is { IsRunning: true } truck)
+            yield return truck.Node.WorldRect;
+        if (GetRoulette() is { } wheel)
+        {
+            yield return wheel.PanelRect;
+            foreach (Button spin in wheel.Node.GetAllInChildren<Button>().Where(static button => button.IsRunning))
+                yield return spin.Node.WorldRect;
+        }
     }
 
     public void OpendSlot(int roomIdx)
@@ -86,6 +107,7 @@ public sealed partial class InGameBase
         mapLoads.Add(Scene.Loader.Load(MapTemplate, Node, template =>
         {
             MapScroll = template.Instantiate<MapScroll>(Node);
+            MapScroll.LowestControls = LowestControls;
             MapScroll.Node.SendToBack();
             BuildMap();
         }));

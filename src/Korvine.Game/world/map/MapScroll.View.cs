@@ -14,6 +14,10 @@ public sealed partial class MapScroll
     internal const float TopBarHeight = 476;
     internal const float BottomBarHeight = 330;
 
+    // The shelf of the bottom bar spans the width, and its steps stand on it at the sides; the middle shows down to the shelf.
+    private const float ShelfHeight = 204;
+    private const float StepsInnerEdge = 268;
+
     // Down to the quest panel and the fade of its veil. The trays stand at the sides only, so that the roof shows between them.
     internal const float HeaderHeight = 392;
     private const float RoofHeight = 150;
@@ -35,15 +39,14 @@ public sealed partial class MapScroll
     private Vector2 Focus
     {
         get => -Content.LocalPosition / Content.Scale;
-        set
-        {
-            float scale = Content.Scale.X;
-            float reach = SideReach * Math.Max(0, scale - 1);
-            float top = -Node.Height / 2 / scale;
-            float bottom = Math.Min(top, -Content.Height - scroll.BottomMargin / scale - top);
-            Content.LocalPosition = -scale * Vector2.Clamp(value, new Vector2(-reach, bottom), new Vector2(reach, top));
-        }
+        set => Content.LocalPosition = -Content.Scale.X * Clamped(value);
     }
+
+    /// <summary>
+    /// The map's lowest controls, where they are on the screen: the end room's panel and the truck, and in the event the
+    /// wheel's panel and its Spin. The game keeps them clear of the steps of the bottom bar wherever it moves the view.
+    /// </summary>
+    public Func<IEnumerable<Rect>> LowestControls { get; set; } = () => [];
 
     /// <summary>
     /// Shows a workshop from its roof down, or, when it is too tall for that, from the road up, so that the truck is always
@@ -70,9 +73,60 @@ public sealed partial class MapScroll
         if (!inSight || followObject is not null)
             return;
 
-        var shift = new Vector2(0, (place.WorldRect.Max.Y - before.Max.Y) / Content.Scale.Y);
-        Focus += shift;
-        (moveFrom, moveTo) = (moveFrom + shift, moveTo + shift);
+        Shift(new Vector2(0, (place.WorldRect.Max.Y - before.Max.Y) / Content.Scale.Y));
+    }
+
+    /// <summary>Moves the view, and a glide under way with it.</summary>
+    private void Shift(Vector2 by)
+    {
+        Focus += by;
+        (moveFrom, moveTo) = (moveFrom + by, moveTo + by);
+    }
+
+    /// <summary>
+    /// After a room has opened and pushed the rest down, keeps the map's lowest controls from peeking out over the bottom
+    /// bar, moving the view no more than that takes and only while the opened room stays wholly in sight.
+    /// </summary>
+    public void KeepClearOfSteps(Node place)
+    {
+        if (followObject is null)
+            Shift(new Vector2(0, -ClearOfSteps(place.WorldRect, Focus, 0) / Content.Scale.Y));
+    }
+
+    /// <summary>
+    /// How much further up the map must move on the screen, once the view has gone to <paramref name="to"/>, a move by
+    /// <paramref name="moved"/>, so that none of its <see cref="LowestControls"/> lies partly under the bottom bar: up to
+    /// bring them clear, or else down to tuck them wholly under it, whichever keeps <paramref name="held"/> wholly in sight
+    /// and the view within the map. 0 when none is cut, or when neither way does.
+    /// </summary>
+    private float ClearOfSteps(Rect held, Vector2 to, float moved)
+    {
+        Rect[] rects = [.. LowestControls()];
+        float high = Screen.Rect.Max.Y - TopBarHeight;
+        float Bar(Rect rect) => Screen.Rect.Min.Y
+            + (rect.Min.X < -StepsInnerEdge || rect.Max.X > StepsInnerEdge ? BottomBarHeight : ShelfHeight);
+        bool Cut(Rect rect, float by) => rect.Min.Y + moved + by < Bar(rect) && rect.Max.Y + moved + by > Bar(rect);
+        if (!rects.Any(rect => Cut(rect, 0)))
+            return 0;
+
+        foreach (int way in new[] { 1, -1 })
+        {
+            // Each step may bring another control onto the bar's edge; the way goes on until none is cut.
+            float by = 0;
+            for (int step = 0; step < rects.Length && rects.Where(rect => Cut(rect, by)).ToArray() is { Length: > 0 } cut; step++)
+            {
+                by = way > 0
+                    ? cut.Max(rect => Bar(rect) - rect.Min.Y - moved)
+                    : cut.Min(rect => Bar(rect) - rect.Max.Y - moved);
+            }
+
+            Vector2 shifted = to with { Y = to.Y - by / Content.Scale.Y };
+            if (!rects.Any(rect => Cut(rect, by)) && held.Max.Y + moved + by <= high
+                && held.Min.Y + moved + by >= Screen.Rect.Min.Y + BottomBarHeight && Clamped(shifted) == shifted)
+                return by;
+        }
+
+        return 0;
     }
 
     private Vector2 OpeningView(int roomCount)
@@ -105,9 +159,27 @@ public sealed partial class MapScroll
         if (target is null)
             return;
         if (evenInSight || NudgeIntoSight(target.WorldRect, barsAway ? 0 : 1) is not { } nudge)
-            MoveFocus(PlaceOf(target) with { X = 0 }, ScrollSeconds);
+            GlideTo(target, PlaceOf(target) with { X = 0 });
         else if (nudge != 0)
-            MoveFocus(Focus with { X = 0, Y = Focus.Y - nudge / Content.Scale.Y }, ScrollSeconds);
+            GlideTo(target, Focus with { X = 0, Y = Focus.Y - nudge / Content.Scale.Y });
+    }
+
+    /// <summary>Glides to a place that shows the target, from which the map's lowest controls do not peek out beside the steps.</summary>
+    private void GlideTo(Node target, Vector2 to)
+    {
+        to = Clamped(to);
+        float moved = (Focus.Y - to.Y) * Content.Scale.Y;
+        MoveFocus(to with { Y = to.Y - ClearOfSteps(target.WorldRect, to, moved) / Content.Scale.Y }, ScrollSeconds);
+    }
+
+    /// <summary>The nearest focus that does not show beyond the map's ends.</summary>
+    private Vector2 Clamped(Vector2 focus)
+    {
+        float scale = Content.Scale.X;
+        float reach = SideReach * Math.Max(0, scale - 1);
+        float top = -Node.Height / 2 / scale;
+        float bottom = Math.Min(top, -Content.Height - scroll.BottomMargin / scale - top);
+        return Vector2.Clamp(focus, new Vector2(-reach, bottom), new Vector2(reach, top));
     }
 
     /// <summary>

@@ -71,6 +71,17 @@ public sealed partial class Event_Roulette : Component
         });
     }
 
+    /// <summary>Where the room's panel stands on the screen, also while it waits to show after the room has moved.</summary>
+    public Rect PanelRect
+    {
+        get
+        {
+            Node panel = roomUI[booth.Scale.X > 0 ? 0 : 1].Node;
+            Vector2 offset = uiTrans.WorldPosition - panel.WorldPosition;
+            return new Rect(panel.WorldRect.Min + offset, panel.WorldRect.Max + offset);
+        }
+    }
+
     /// <summary>Shows the saved managers, and what they do for the room.</summary>
     public void EquipJailer()
     {

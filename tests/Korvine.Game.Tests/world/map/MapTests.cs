@@ -114,7 +114,42 @@ public sealed class MapTests : GameFixture
         Running.Host.Run(1);
 
         Assert.False(InGame.Rooms[InGame.Rooms.ToList().IndexOf(room) + 1].isOpend);
-        Assert.Equal(before, (Height(room.Node), Height(InGame.Rooms[0].Node)));
+
+        // The whole map moves, if at all, only as far as the truck and the end room's panel, and in the event the wheel's, need
+        // to come clear of the steps or to hide wholly under them.
+        float rise = room.Node.WorldRect.Max.Y - before.Item1.Item2;
+        Assert.InRange(rise, -Config.ROOM_PER_SIZE, Config.ROOM_PER_SIZE);
+        (float, float) Raised((float Low, float High) height) => (height.Low + rise, height.High + rise);
+        Assert.Equal((Raised(before.Item1), Raised(before.Item2)), (Height(room.Node), Height(InGame.Rooms[0].Node)));
+        AssertLowestControlsClearOfSteps();
+    }
+
+    // A lesson shows a room in the middle of the view, where the map's top end may hold the view short of it.
+    [Theory]
+    [InlineData(2, 1, 0)]
+    [InlineData(12, 4, 0)]
+    [InlineData(12, 4, 2)]
+    public void A_room_the_game_scrolls_to_leaves_the_lowest_controls_clear_of_the_steps(int stage, int workRooms, int order)
+    {
+        Running.JumpToStage(stage).BuildUp(workRooms);
+        PrisonRoom room = InGame.Rooms[order];
+        InGame.GotoRoom(room.RoomIndex, evenInSight: true);
+        Running.Host.Run(1);
+
+        Assert.True(InView(room.RoomIndex));
+        AssertLowestControlsClearOfSteps();
+    }
+
+    // Each of the map's lowest controls is wholly clear of the bottom bar's shelf and steps, or wholly under them.
+    private static void AssertLowestControlsClearOfSteps()
+    {
+        PrisonRoom end = InGame.Rooms[^1];
+        Rect[] lowest = [end.GetUpgradeBtn().Node.Parent!.WorldRect, InGame.GetSlot(end.RoomIndex, 0)!.btnSlot.Node.WorldRect,
+            .. InGame.GetRoulette() is { } wheel ? [wheel.PanelRect] : Array.Empty<Rect>()];
+        Rect[] bar = [.. UI.GetUI<HUDBottom>()!.Node.GetAllInChildren<Blocker>().Where(blocker => blocker.IsRunning)
+            .Select(blocker => blocker.Node.WorldRect)];
+        Assert.All(lowest, low => Assert.DoesNotContain(bar, part => low.Min.X < part.Max.X && low.Max.X > part.Min.X
+            && low.Min.Y < part.Max.Y - 1 && low.Max.Y > part.Max.Y + 1));
     }
 
     // Seen from the road up, the top of the view falls where it may: a panel it cuts would peek out beside the trays.
