@@ -42,34 +42,6 @@ public sealed class ScenarioTests : IDisposable
         Assert.False(UI.CheatHide);
     }
 
-    // The bot taps the paw's tip until the lesson goes on; a player taps the paw once, as soon as it shows.
-    [Theory]
-    [InlineData("Five")]
-    [InlineData("Thirteen Fourteen")]
-    public void OneTapOnThePawWorksEveryGuidedStepOfTheSecondStage(string chain)
-    {
-        game.BeginTutorial(chain.Split(' '));
-        Bot bot = new(game);
-        List<string> tapped = [];
-        while (Tutorial.IsActive())
-        {
-            if (Tutorial.Running is { Step: TutorialEntityClickWait step } scenario && scenario.Spotlight.Tip is not null)
-            {
-                tapped.Add($"{scenario.Node.Name}/{step.Node.Name}");
-                game.Driver.ClickAt(game.Driver.Find("Pointer/Paw/Picture").WorldRect.Center);
-                game.Host.RunUntil(() => scenario.Step != step || !Tutorial.IsActive(), limit: 3, what: $"the tap on {step.Node.Name} of {scenario.Node.Name}");
-            }
-            else
-            {
-                bot.PlayUntil(() => !Tutorial.IsActive() || Tutorial.Running is { Step: TutorialEntityClickWait, Spotlight.Tip: not null });
-            }
-        }
-
-        // Each guided tap that the lesson took is one of those single taps.
-        Assert.Equal(game.Reported().Count(line => line.StartsWith("m_funnel_tutorial")), tapped.Count);
-        Assert.NotEmpty(tapped);
-    }
-
     [Fact]
     public void TheParlourCatWaitsForTheForemanToFinish()
     {

@@ -1,9 +1,6 @@
 namespace Korvine.Game;
 
-/// <summary>
-/// Points at one control, and passes a tap on it on, or on the paw that points at it, which players tap as often. Without the
-/// control the step is left out.
-/// </summary>
+/// <summary>Points at one control, and passes a tap on it on. Without the control the step is left out.</summary>
 public sealed class TutorialEntityClickWait : TutorialEntity
 {
     [Setting(Main = true)] private TutorialIdent id;
@@ -96,7 +93,7 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     {
         if (target is not { ActiveInScene: true })
             Finish();
-        else if (WasTapped(target.WorldRect) || Map.Spotlight.Tip is not null && WasTapped(Map.Spotlight.Paw))
+        else if (WasTapped(target.WorldRect))
             Click(target);
     }
 
