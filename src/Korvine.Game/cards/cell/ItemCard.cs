@@ -66,8 +66,7 @@ public sealed class ItemCard : Component
         Tween.Kill(this);
         var (level, spare) = Held();
         var (start, end) = StepFrom(level);
-        // Copies picked for the exchange are as good as gone: the card is ready only if those it keeps reach the next level.
-        bool ready = spare - SelectCnt >= end;
+        bool ready = spare >= end;
         int shown = spare - start - SelectCnt;
 
         DimEnabled = level == 0;

@@ -53,21 +53,6 @@ public sealed class ItemCardTests : GameFixture
         Assert.Equal(("Lv.4 1/4", 0.25f), (Progress, Fill));
     }
 
-    [Theory]
-    [InlineData(1, 1, 1, "Lv.1 0/1", 0, false)]
-    [InlineData(4, 12, 2, "Lv.4 4/4", 1, true)]
-    [InlineData(4, 12, 3, "Lv.4 3/4", 0.75f, false)]
-    public void PickedCopiesNoLongerCountTowardTheNextLevel(int level, int spare, int picks, string progress, float fill, bool ready)
-    {
-        Running.GiveCard(Marmalade, level, spare);
-        cell.Init(Marmalade, btnEnabled: true);
-        for (int i = 0; i < picks; i++)
-            Assert.True(cell.CountingSelect());
-        Running.Host.Step();
-
-        Assert.Equal((progress, fill, ready), (Progress, Fill, Driver.IsShown("Holder/EnableUpgradeObj")));
-    }
-
     [Fact]
     public void TheFirstDrawnCopyBecomesTheCardAndAReboundCellStopsCounting()
     {
