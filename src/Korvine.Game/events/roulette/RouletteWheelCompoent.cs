@@ -31,16 +31,12 @@ public sealed class RouletteWheelCompoent : Component
 
     public void HideHighlight() => rouletteWheelTween.Active = false;
 
-    /// <summary>
-    /// Turns clockwise from where the wheel stands, five whole turns and the way on to the first sector with this reward,
-    /// and slows down until that sector is under the pointer.
-    /// </summary>
+    /// <summary>Turns clockwise and slows down, until the first sector with this reward is under the pointer.</summary>
     public void SpinTo(int rewardIdx, Action stopped)
     {
         float target = SectorDegrees * Sector.FindIndex(sector => sector.Prize?.reward_idx == rewardIdx);
-        float start = target + ROULETTE_ROUND_CNT * 360 + Mod360(WheelTargetObj.Rotation - target);
         HideHighlight();
-        spin = Tweens.Number(Node, start, target, ROULETTE_ROUND_CNT * SEC_PER_ONE_ROUND, Turn)
+        spin = Tweens.Number(Node, ROULETTE_ROUND_CNT * 360, target, ROULETTE_ROUND_CNT * SEC_PER_ONE_ROUND, Turn)
             .WithEase(Ease.OutQuad)
             .OnComplete(() =>
             {
@@ -51,8 +47,6 @@ public sealed class RouletteWheelCompoent : Component
     }
 
     public void Skip() => spin?.Complete();
-
-    private static float Mod360(float degrees) => ((degrees % 360) + 360) % 360;
 
     private void FaceUp(float degrees)
     {

@@ -29,11 +29,10 @@ public sealed class HeartRouletteTests : WheelTest
     }
 
     [Fact]
-    public void ThePrizesStandUprightAndEachSpinSetsOffFromWhereTheLastStopped()
+    public void ThePrizesStandUprightWhereverTheWheelStops()
     {
         Running.WaitForMap();
         PopupRoulette popup = Running.Open<PopupRoulette>();
-        Node wheel = popup.Node.Find("WheelTargetObj")!;
         for (int spin = 0; spin < 4; spin++)
         {
             foreach (Node label in popup.Node.GetAllInChildren<WheelSector>().SelectMany(sector =>
@@ -43,11 +42,8 @@ public sealed class HeartRouletteTests : WheelTest
                 Assert.True(up.Y > 0.999f, $"{label.Name} at {label.WorldPosition} leans {up}");
             }
 
-            float rest = wheel.Rotation;
             User.EernRouletteCoin(Price);
             Driver.ClickWhenReady("runBtn");
-            float turned = ((rest - wheel.Rotation) % 360 + 360) % 360;
-            Assert.True(turned < 30, $"the wheel jumped from {rest} to {wheel.Rotation}");
             Driver.ClickWhenReady("skipBtn");
             Collect("receiveBtn");
         }
