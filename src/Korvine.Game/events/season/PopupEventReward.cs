@@ -78,9 +78,8 @@ public sealed class PopupEventReward : UIBase
         if (!Root.ShopSystem.HasPass)
             return;
 
-        // As with the free rewards, the counters move when the flights land, not while the list is still being read.
         passScroll.ClearMarks();
-        Pay(UnpaidPassRewards, refreshHUD: false);
+        Pay(UnpaidPassRewards, refreshHUD: true);
         User.ReceiveEventPassReward();
     }
 

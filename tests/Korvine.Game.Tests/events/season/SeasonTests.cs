@@ -158,7 +158,6 @@ public sealed class SeasonTests : GameFixture
     {
         Running.VisitEventRoulette(theme: 1);
         User.SetEventMainQuest(3, 0);
-        Root.ShopSystem.InappPurchase(ShopSystem.EventPassProduct, 0, null);
         var starter = new PackageData { PackageIdx = StarterKit, StartTime = Now, PackagedRewardGroup = 701011 };
         starter.RemainTimeProperty.Value = 7200;
         User.ShopData.packageDatas.Add(starter);
