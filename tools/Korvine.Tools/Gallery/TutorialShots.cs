@@ -16,6 +16,7 @@ public sealed class TutorialShots : IShotList
         Step(TutorialKey.Nine, 1),
         Step(TutorialKey.Ten, 2),
         Step(TutorialKey.Thirteen, 1),
+        Step(TutorialKey.Thirteen, 2),
         Step(TutorialKey.Fifteen, 0),
     ];
 

@@ -144,9 +144,11 @@ public sealed class ScenarioTests : IDisposable
             game.Host.RunUntil(() => GameRoot.isEventMode, limit: 5);
     }
 
-    // What the foreman speaks of here is not in the spotlight, which is on the button below it or on nothing.
+    // What the foreman speaks of here is not all in the spotlight, which is on a button of it or on nothing; nor are the titles
+    // above it.
     [Theory]
-    [InlineData(TutorialKey.Thirteen, 2, "PopupCollectionInfo/Window", "PopupCollectionInfo/NewFurnitureAni/Disc", "NewFurnitureTxt")]
+    [InlineData(TutorialKey.Thirteen, 2, "PopupCollectionInfo/Window", "PopupCollectionInfo/Window/Plate", "PopupCollectionInfo/NewFurnitureAni/Disc",
+        "NewFurnitureTxt", "PopupBook/RoomTitle", "PopupBook/Window/Plate")]
     [InlineData(TutorialKey.Fourteen, 1, "PopupRoulette/wheelInfo", "PopupRoulette/Purse")]
     public void TheSpeechBoxLeavesWhatItSpeaksOfInSight(string key, int tapSteps, params string[] subject)
     {
