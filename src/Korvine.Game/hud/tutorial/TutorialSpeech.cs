@@ -64,7 +64,17 @@ public sealed class TutorialSpeech : Component
         Speaker.Play("Idle_1");
     }
 
-    public void Hush() => (IsSpeaking, subjects) = (false, []);
+    /// <summary>Lets the box fade. A line that the player cut short, by the tap it asks for, stands whole meanwhile.</summary>
+    public void Hush()
+    {
+        if (IsSpeaking && IsTyping)
+        {
+            awaitsTap = false;
+            FinishLine();
+        }
+
+        (IsSpeaking, subjects) = (false, []);
+    }
 
     protected override void Update()
     {

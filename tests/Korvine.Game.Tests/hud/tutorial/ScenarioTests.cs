@@ -185,6 +185,21 @@ public sealed class ScenarioTests : IDisposable
         Assert.True(Root.RoomData(31101)!.ManagerSlot(1).Value > 0);
     }
 
+    // The tap that the line asks for may come before the line is out; it is not left cut off in the fading box.
+    [Fact]
+    public void ALineCutShortByTheTapItAsksForStandsWholeAsTheBoxFades()
+    {
+        game.BeginTutorial(TutorialKey.One).FollowTutorial(1);
+        TutorialMap scenario = Tutorial.Running!;
+        Assert.IsType<TutorialEntityClickWait>(scenario.Step);
+        Assert.True(scenario.Speech.IsTyping);
+
+        game.Driver.ClickAt(scenario.Spotlight.Target!.WorldRect.Center);
+        Label line = game.Driver.Find("Speech/context").Require<Label>();
+        Assert.False(scenario.Speech.IsSpeaking);
+        Assert.True(line.VisibleCharacters >= line.CharacterCount);
+    }
+
     [Fact]
     public void OneTapFinishesALineAndTheNextGoesOn()
     {
