@@ -11,6 +11,7 @@ public sealed class PopupRoulette : RoulettePopupBase
     [Bind] private RouletteWheelCompoent wheelInfo = null!;
     [Bind] private Button gemBtn = null!;
     [Bind] private Label gemText = null!;
+    [Bind] private Node freeTag = null!;
 
     private int gemPrice;
 
@@ -52,6 +53,13 @@ public sealed class PopupRoulette : RoulettePopupBase
             if (CanSpin)
                 UI.OpenUI<PopupInsufficient>(popup => popup.Set(Config.CASH_ITEM_IDX, null));
         };
+    }
+
+    // A lesson's spin is free: it may begin or end while the popup is open.
+    protected override void Update()
+    {
+        base.Update();
+        freeTag.Active = IsFree;
     }
 
     protected override void PayCoins()

@@ -56,7 +56,7 @@ public sealed class HeartRouletteTests : WheelTest
         PopupRoulette popup = Running.Open<PopupRoulette>();
         Driver.Find("runBtn").Require<Button>().Invoke();
         Driver.Find("gemBtn").Require<Button>().Invoke();
-        Assert.False(popup.isSpinning);
+        Assert.Equal((false, false), (popup.isSpinning, Driver.IsShown("runBtn/freeTag")));
 
         User.EernRouletteCoin(Price);
         User.EarnCash(Define.Value("ingame_heart_roulette_gem"));
@@ -85,8 +85,9 @@ public sealed class HeartRouletteTests : WheelTest
 
         var spin = Driver.Find("runBtn").Require<Button>();
         Assert.True(spin.Interactable);
-        // The stage's price shows, though the tutorial's spin costs nothing.
-        Assert.Equal(($"{Price}", true), (Driver.TextOf("runBtn/Value"), Driver.IsShown("runBtn/Icon")));
+        // The stage's price shows, and a tag says that the tutorial's spin costs nothing.
+        Assert.Equal(($"{Price}", true, true),
+            (Driver.TextOf("runBtn/Value"), Driver.IsShown("runBtn/Icon"), Driver.IsShown("runBtn/freeTag")));
         spin.Invoke();
         Assert.Equal((true, false, 0), (popup.isSpinning, Driver.IsShown("skipBtn"), User.RouletteCoin.Value));
     }
