@@ -17,6 +17,7 @@ public sealed class ChestShots : IShotList
         }),
         new(nameof(PopupGacha), studio => Buy(studio.Game, "TenTryBtn").Host.Run(1)),
         new($"{nameof(PopupGacha)}-card", studio => Buy(studio.Game, "TenTryBtn").TapBox()),
+        new($"{nameof(PopupGacha)}-last", studio => Buy(studio.Game, "OneTryBtn").TapBox()),
         new($"{nameof(PopupGacha)}-one", studio => Buy(studio.Game, "OneTryBtn").SkipToBoxSummary()),
         new($"{nameof(PopupGacha)}-ten", studio => Buy(studio.Game, "TenTryBtn").SkipToBoxSummary()),
         new($"{nameof(PopupGacha)}-reward", studio =>

@@ -18,6 +18,7 @@ public sealed partial class PopupGacha
     [Bind] private Label gachaCnt = null!;
     [Bind] private Node Left = null!;
     [Bind] private Node Hint = null!;
+    [Bind] private LocalizeString hintWords = null!;
     [Bind] private ItemCard cardPrefab = null!;
     [Bind] private Label gradeText = null!;
     [Bind] private Particles stars = null!;
@@ -64,8 +65,10 @@ public sealed partial class PopupGacha
         int left = state == BoxState.End ? 0 : RandomGroupIdxQueue.Count;
         gachaCnt.Text = $"{left}";
 
-        // An empty box shows neither its count nor the call to tap it, only the cards it gave.
-        (Left.Active, Hint.Active) = (left > 0, left > 0);
+        // An empty box hides its count; while its last card shows, a tap moves on to all the cards it gave.
+        Left.Active = left > 0;
+        Hint.Active = left > 0 || state == BoxState.Open;
+        hintWords.SetKey(left > 0 ? "str_gacha_tap" : "str_tap_to_continue");
         animator.Play($"{state}");
     }
 

@@ -68,15 +68,16 @@ public sealed class BoxOpeningTests : GameFixture
         for (int left = shown.Values.Sum() - 1; left >= 0; left--)
         {
             Running.TapBox();
-            // The count and the call to tap show only while copies are left.
+            // The count shows only while copies are left; the last copy asks for the tap that moves on.
             Assert.Equal(left > 0, Driver.IsShown("PopupGacha/Left"));
-            Assert.Equal(left > 0, Driver.IsShown("PopupGacha/Hint/Words"));
+            Assert.Equal(Loc.Text(left > 0 ? "str_gacha_tap" : "str_tap_to_continue"), Driver.TextOf("PopupGacha/Hint/Words"));
             if (left > 0)
                 Assert.Equal($"{left}", Driver.TextOf("PopupGacha/gachaCnt"));
         }
 
         Running.TapBox();
-        Assert.Equal(PopupGacha.BoxState.End, UI.GetUI<PopupGacha>()!.boxState);
+        Assert.Equal((PopupGacha.BoxState.End, false),
+            (UI.GetUI<PopupGacha>()!.boxState, Driver.IsShown("PopupGacha/Hint/Words")));
         Running.SkipToBoxSummary();
         Collect();
         Assert.Equal(shown, Inventory);
