@@ -25,6 +25,7 @@ public sealed class CardLevelShots : IShotList
             studio.Game.GiveCard(StakeOut, level: 3, spare: 2);
             studio.Game.OpenCard(StakeOut);
         }),
+        new(nameof(PopupCardUpgrade) + "_StakeOutUnowned", studio => studio.Game.OpenCard(StakeOut)),
         new(nameof(PopupCardUpgrade) + "_Max", studio =>
         {
             studio.Game.GiveCard(43301, Config.MAX_MANAGER_LEVEL, spare: 60);
