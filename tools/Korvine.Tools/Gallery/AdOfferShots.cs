@@ -10,6 +10,12 @@ public sealed class AdOfferShots : IShotList
         new("FlyAds_Event01", studio => studio.Game.VisitEventRoulette(theme: 1).WaitForBalloon()),
         new("FlyAds_Event02", studio => studio.Game.VisitEventRoulette(theme: 2).WaitForBalloon()),
         new(nameof(PopupAdsCurrency), studio => Settle(studio, game => game.ReachAdOffers().BuildUp(managers: 1).TapBalloon())),
+        new($"{nameof(PopupAdsCurrency)}-boost", studio => Settle(studio, game =>
+        {
+            game.ReachAdOffers().BuildUp(managers: 1);
+            Root.BuffManager.SetBoostEndTime(Config.BOOST_TOKE_ITEM);
+            game.TapBalloon();
+        })),
         new(nameof(FishAdsObject), studio => studio.Game.ReachAdOffers().VisitPond()),
         new("FishAdsObject-waiting", studio =>
         {

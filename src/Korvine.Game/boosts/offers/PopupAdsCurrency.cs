@@ -12,6 +12,7 @@ public sealed class PopupAdsCurrency : PopupAdOffer
     [Bind] private Image RewardIcon = null!;
     [Bind] private Node BoostTokenRoot = null!;
     [Bind] private Image BoostTokenImg = null!;
+    [Bind] private Label BoostTokenValue = null!;
 
     private FlyAds flyObj = null!;
     private Reward gift;
@@ -45,6 +46,7 @@ public sealed class PopupAdsCurrency : PopupAdOffer
 
         BoosterTokenData token = Tables.Get<BoosterToken>().GetData(User.InUseBoostTokenIDX.Value);
         BoostTokenImg.Sprite = Config.Instance.GetDynamicIcon(token.icon);
+        BoostTokenValue.Text = $"x{token.booster_increment}";
     }
 
     public override void OnHideAfter()
