@@ -154,6 +154,8 @@ public sealed class ScenarioTests : IDisposable
     [InlineData(TutorialKey.Thirteen, 2, "PopupCollectionInfo/Window", "PopupCollectionInfo/Window/Plate", "PopupCollectionInfo/NewFurnitureAni/Disc",
         "NewFurnitureTxt", "PopupBook/RoomTitle", "PopupBook/Window/Plate")]
     [InlineData(TutorialKey.Fourteen, 1, "PopupRoulette/wheelInfo", "PopupRoulette/Purse")]
+    [InlineData(TutorialKey.Nine, 1, "PopupEventEnter/Plate", "PopupEventEnter/bgTrans", "PopupEventEnter/Track/Head", "PopupEventEnter/rewardPref",
+        "PopupEventEnter/EnterBtn")]
     public void TheSpeechBoxLeavesWhatItSpeaksOfInSight(string key, int tapSteps, params string[] subject)
     {
         game.BeginTutorial(key).FollowTutorial(tapSteps);
@@ -258,19 +260,6 @@ public sealed class ScenarioTests : IDisposable
         Tutorial.StartTutorial(key);
 
         new Bot(game).PlayUntil(() => !Tutorial.IsActive());
-    }
-
-    [Fact]
-    public void TheForemanSpeaksOfTheEventsPrizesFromClearOfTheirList()
-    {
-        game.BeginTutorial(TutorialKey.Nine).FollowTutorial(1);
-        game.Host.Run(1);
-        TutorialMap scenario = Tutorial.Running!;
-        Assert.Equal(TutorialKey.Nine, scenario.Node.Name);
-        Assert.IsType<TutorialEntityConversation>(scenario.Step);
-
-        Rect prizes = game.Driver.Find("PopupEventEnter/Track/rewardScroll").WorldRect;
-        Assert.False(scenario.Speech.Covers(prizes), $"{scenario.Speech.Node.WorldRect} on {prizes}");
     }
 
     // The lesson on a card's level up points at "Level up" for a card that can take a level, and shows its result; for one that
