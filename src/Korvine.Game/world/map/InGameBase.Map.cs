@@ -79,6 +79,31 @@ public sealed partial class InGameBase
         }
     }
 
+    /// <summary>See <see cref="MapScroll.Controls"/>.</summary>
+    private IEnumerable<Rect> KeptWhole()
+    {
+        foreach (PrisonRoom room in roomList)
+        {
+            if (room != EndRoom && room.GetUpgradeBtn().Node.Parent is { ActiveInScene: true } panel)
+                yield return panel.WorldRect;
+            if (room.btnOpen.IsRunning)
+                yield return room.btnOpen.Node.WorldRect;
+        }
+    }
+
+    /// <summary>See <see cref="MapScroll.Cover"/>.</summary>
+    private static IEnumerable<Rect> HudCover()
+    {
+        UIBase?[] pages = [UI.GetUI<HUD>(), UI.GetUI<HUDQuest>(), UI.GetUI<HUDBottom>(), UI.GetUI<HUDLeft>(), UI.GetUI<HUDRight>()];
+        foreach (UIBase page in pages.OfType<UIBase>().Where(static page => page.Node.ActiveInScene))
+        {
+            foreach (Blocker blocker in page.Node.GetAllInChildren<Blocker>().Where(static blocker => blocker.IsRunning))
+                yield return blocker.Node.WorldRect;
+            foreach (Image veil in page.Node.GetAllInChildren<Image>().Where(static veil => veil.IsRunning && veil.Node.Name == "Veil"))
+                yield return veil.Node.WorldRect;
+        }
+    }
+
     public void OpendSlot(int roomIdx)
     {
         Root.RoomData(roomIdx)?.AddSlotCount();
@@ -108,6 +133,8 @@ public sealed partial class InGameBase
         {
             MapScroll = template.Instantiate<MapScroll>(Node);
             MapScroll.LowestControls = LowestControls;
+            MapScroll.Controls = KeptWhole;
+            MapScroll.Cover = HudCover;
             MapScroll.Node.SendToBack();
             BuildMap();
         }));

@@ -3,6 +3,7 @@ namespace Korvine.Game;
 public sealed partial class MapScroll
 {
     private const float ScrollSeconds = 0.5f;
+    private const float SettleSeconds = 0.3f;
     private const float ZoomSeconds = 1;
     private const float ZoomedScale = (float)Screen.Width / Screen.Height + 1.15f;
 
@@ -14,17 +15,17 @@ public sealed partial class MapScroll
     internal const float TopBarHeight = 476;
     internal const float BottomBarHeight = 330;
 
-    // The shelf of the bottom bar spans the width, and its steps stand on it at the sides; the middle shows down to the shelf.
-    private const float ShelfHeight = 204;
-    private const float StepsInnerEdge = 268;
+    // How far the view may move to keep the map's controls whole: where the game moves it, a room's height at most; where the
+    // player leaves it, half of that, so that the place they chose stays in sight.
+    private const float MostSettle = Config.ROOM_PER_SIZE;
+
+    // A strip of a control this wide or less that lies under the HUD, or out of it, does not count.
+    private const float Slack = 4;
 
     // Down to the quest panel and the fade of its veil. The trays stand at the sides only, so that the roof shows between them.
     internal const float HeaderHeight = 392;
     private const float RoofHeight = 150;
     private const float RoadHeight = 230;
-
-    // A room's panel stands in the middle of its row, a little shorter than it.
-    private const float PanelHalfHeight = 125;
 
     // In the event the wheel's booth stands below the road: down to the foot of its Spin button and of its panel, which
     // stands beside the offers' step.
@@ -35,31 +36,60 @@ public sealed partial class MapScroll
     private Vector2 moveFrom, moveTo;
     private Tween? zoom;
 
+    // Where the game last put the map and where it was in the last frame, to tell the player's moves from the game's.
+    private float placedAt, lastAt;
+    private bool movedByPlayer;
+
+    // The rooms show their panels a few frames after the map is built; until then, or until the view is moved, the opening
+    // view settles again on what shows.
+    private const int OpeningFrames = 30;
+    private Vector2 openingView;
+    private int openingFrames;
+
     /// <summary>The point of the map that is in the middle of the view. It cannot be set beyond the map's ends.</summary>
     private Vector2 Focus
     {
         get => -Content.LocalPosition / Content.Scale;
-        set => Content.LocalPosition = -Content.Scale.X * Clamped(value);
+        set
+        {
+            Content.LocalPosition = -Content.Scale.X * Clamped(value);
+            placedAt = Content.LocalPosition.Y;
+        }
     }
 
     /// <summary>
     /// The map's lowest controls, where they are on the screen: the end room's panel and the truck, and in the event the
-    /// wheel's panel and its Spin. The game keeps them clear of the steps of the bottom bar wherever it moves the view.
+    /// wheel's panel and its Spin. They stay in sight in the opening view.
     /// </summary>
     public Func<IEnumerable<Rect>> LowestControls { get; set; } = () => [];
 
     /// <summary>
+    /// What the view keeps whole wherever the game moves it, and where the player leaves it at an end of the map, as well as
+    /// the <see cref="LowestControls"/>, where they are on the screen: the other rooms' panels and the button of the room for
+    /// sale.
+    /// </summary>
+    public Func<IEnumerable<Rect>> Controls { get; set; } = () => [];
+
+    /// <summary>
+    /// Where the HUD hides the map, on the screen: the solid parts of its bars, its trays and its steps, whose widths follow
+    /// the icons that they hold, and the veils that fade out below the bars.
+    /// </summary>
+    public Func<IEnumerable<Rect>> Cover { get; set; } = () => [];
+
+    /// <summary>
     /// Shows a workshop from its roof down, or, when it is too tall for that, from the road up, so that the truck is always
-    /// in sight; in the event, from the wheel's Spin button up.
+    /// in sight; in the event, from the wheel's Spin button up. It moves on a little where that keeps a room's panel from
+    /// lying partly under the HUD.
     /// </summary>
     public void ShowOpeningView(int roomCount)
     {
         scroll.StopMovement();
-        Focus = OpeningView(roomCount);
+        openingView = BaseOpeningView(roomCount);
+        (Focus, openingFrames) = (Settled(openingView, [], Keeping.Opening), OpeningFrames);
     }
 
     /// <summary>Glides back to the <see cref="ShowOpeningView">opening view</see>.</summary>
-    public void ScrollToOpeningView(int roomCount) => MoveFocus(OpeningView(roomCount), ScrollSeconds);
+    public void ScrollToOpeningView(int roomCount) => MoveFocus(Settled(BaseOpeningView(roomCount), [], Keeping.Opening), ScrollSeconds);
 
     /// <summary>
     /// Keeps a place where it is on the screen while the map is arranged anew, if some of it is in sight between the bars: so
@@ -79,73 +109,139 @@ public sealed partial class MapScroll
     /// <summary>Moves the view, and a glide under way with it.</summary>
     private void Shift(Vector2 by)
     {
+        openingFrames = 0;
         Focus += by;
         (moveFrom, moveTo) = (moveFrom + by, moveTo + by);
     }
 
     /// <summary>
-    /// After a room has opened and pushed the rest down, keeps the map's lowest controls from peeking out over the bottom
-    /// bar, moving the view no more than that takes and only while the opened room stays wholly in sight.
+    /// After a room has opened and pushed the rest down, keeps the map's controls from lying partly under the HUD, moving the
+    /// view no more than that takes and only while the opened room stays wholly in sight.
     /// </summary>
     public void KeepClearOfSteps(Node place)
     {
         if (followObject is null)
-            Shift(new Vector2(0, -ClearOfSteps(place.WorldRect, Focus, 0) / Content.Scale.Y));
+            Shift(new Vector2(0, -Settle(Focus, 0, [place.WorldRect], Keeping.Game) / Content.Scale.Y));
     }
 
     /// <summary>
     /// How much further up the map must move on the screen, once the view has gone to <paramref name="to"/>, a move by
-    /// <paramref name="moved"/>, so that none of its <see cref="LowestControls"/> lies partly under the bottom bar: up to
-    /// bring them clear, or else down to tuck them wholly under it, whichever keeps <paramref name="held"/> wholly in sight
-    /// and the view within the map. 0 when none is cut, or when neither way does.
+    /// <paramref name="moved"/>, so that the fewest of its <see cref="Controls"/> lie partly under the <see cref="Cover"/>:
+    /// each one comes clear of it or goes wholly under it. The least move that does so is taken, no more than
+    /// <paramref name="most"/>, keeping the view within the map and each of <paramref name="inSight"/> wholly between the
+    /// bars. 0 when none is cut, or when no such move leaves fewer cut.
     /// </summary>
-    private float ClearOfSteps(Rect held, Vector2 to, float moved)
+    private float Settle(Vector2 to, float moved, Rect[] inSight, Keeping keeping, float most = MostSettle)
     {
-        Rect[] rects = [.. LowestControls()];
-        float high = Screen.Rect.Max.Y - TopBarHeight;
-        float Bar(Rect rect) => Screen.Rect.Min.Y
-            + (rect.Min.X < -StepsInnerEdge || rect.Max.X > StepsInnerEdge ? BottomBarHeight : ShelfHeight);
-        bool Cut(Rect rect, float by) => rect.Min.Y + moved + by < Bar(rect) && rect.Max.Y + moved + by > Bar(rect);
-        if (!rects.Any(rect => Cut(rect, 0)))
-            return 0;
+        Scene.Layout.Flush();
+        Rect[] cover = [.. Cover().Where(static rect => !rect.IsEmpty), .. OffScreen];
+        Rect[] sides = [.. cover.Where(static rect => rect.Width < Screen.Width / 2)];
+        Rect[] lowest = [.. LowestControls().Where(static rect => !rect.IsEmpty)];
+        Rect[] panels = [.. Controls().Where(static rect => !rect.IsEmpty)];
+        Rect[] controls = [.. lowest, .. panels];
 
-        foreach (int way in new[] { 1, -1 })
+        // A control cut by a side part looks as if the part lay on it, while the bars, which span the screen, plainly pass over
+        // what scrolls under them. Where the game moves the view, the lowest controls are kept whole under the bars too, as
+        // nothing lies beyond them, and each of them counts for more than all the panels; the opening view keeps every panel
+        // whole under them.
+        bool opening = keeping == Keeping.Opening;
+        int Cuts(float by)
         {
-            // Each step may bring another control onto the bar's edge; the way goes on until none is cut.
-            float by = 0;
-            for (int step = 0; step < rects.Length && rects.Where(rect => Cut(rect, by)).ToArray() is { Length: > 0 } cut; step++)
-            {
-                by = way > 0
-                    ? cut.Max(rect => Bar(rect) - rect.Min.Y - moved)
-                    : cut.Min(rect => Bar(rect) - rect.Max.Y - moved);
-            }
-
-            Vector2 shifted = to with { Y = to.Y - by / Content.Scale.Y };
-            if (!rects.Any(rect => Cut(rect, by)) && held.Max.Y + moved + by <= high
-                && held.Min.Y + moved + by >= Screen.Rect.Min.Y + BottomBarHeight && Clamped(shifted) == shifted)
-                return by;
+            bool Cut(Rect rect, bool underBars) => (underBars || sides.Any(part => part.Overlaps(Raised(rect, moved + by))))
+                && IsCut(Raised(rect, moved + by), cover);
+            return (lowest.Count(rect => Cut(rect, keeping != Keeping.Player)) * (panels.Length + 1))
+                + panels.Count(rect => Cut(rect, opening));
         }
 
-        return 0;
+        int fewest = Cuts(0);
+        if (fewest == 0)
+            return 0;
+
+        float low = Screen.Rect.Min.Y + BottomBarHeight, high = Screen.Rect.Max.Y - TopBarHeight;
+        bool Allowed(float by) => Math.Abs(by) <= most
+            && inSight.All(rect => rect.Min.Y + moved + by >= low && rect.Max.Y + moved + by <= high)
+            && (!opening || !lowest.Any(rect => cover.Any(part => part.Overlaps(Raised(rect, moved + by).Shrink(new Edges(Slack))))))
+            && (to with { Y = to.Y - by / Content.Scale.Y }) is var shifted && Clamped(shifted) == shifted;
+
+        // A control comes clear of a part of the HUD, or goes wholly under it, where one of its edges meets one of the part's.
+        float best = 0;
+        IEnumerable<float> ways = controls.SelectMany(rect => cover.Take(cover.Length - 4).SelectMany(part => new[]
+        {
+            part.Max.Y - rect.Min.Y, part.Min.Y - rect.Max.Y, part.Max.Y - rect.Max.Y, part.Min.Y - rect.Min.Y,
+        })).Select(way => way - moved).Distinct().OrderBy(Math.Abs);
+        foreach (float by in ways.Where(Allowed))
+        {
+            int cuts = Cuts(by);
+            if (cuts < fewest)
+                (best, fewest) = (by, cuts);
+            if (fewest == 0)
+                break;
+        }
+
+        return best;
     }
 
-    private Vector2 OpeningView(int roomCount)
+    // Beyond the screen's edges, which hide the map as the HUD does.
+    private static IEnumerable<Rect> OffScreen
+    {
+        get
+        {
+            const float Far = 100_000;
+            Rect screen = Screen.Rect;
+            yield return new Rect(-Far, -Far, Far, screen.Min.Y);
+            yield return new Rect(-Far, screen.Max.Y, Far, Far);
+            yield return new Rect(-Far, -Far, screen.Min.X, Far);
+            yield return new Rect(screen.Max.X, -Far, Far, Far);
+        }
+    }
+
+    private static Rect Raised(Rect rect, float by) => new(rect.Min with { Y = rect.Min.Y + by }, rect.Max with { Y = rect.Max.Y + by });
+
+    /// <summary>
+    /// Whether a control lies partly under the cover: some of it is hidden, but not all. A strip of a few units is nothing,
+    /// so that a control that meets a part's edge is clear of it, and one that a part covers but for its rim lies under it.
+    /// </summary>
+    internal static bool IsCut(Rect control, IReadOnlyList<Rect> cover)
+    {
+        Rect inner = control.Shrink(new Edges(Slack));
+        Rect[] over = [.. cover.Where(part => part.Overlaps(inner)).Select(part => part.Intersect(control))];
+        if (over.Length == 0)
+            return false;
+
+        // The edges of the parts cut the control into cells, each of which is wholly hidden or wholly in sight.
+        float[] xs = [.. over.SelectMany(static part => new[] { part.Min.X, part.Max.X }).Append(control.Min.X).Append(control.Max.X)
+            .Distinct().Order()];
+        float[] ys = [.. over.SelectMany(static part => new[] { part.Min.Y, part.Max.Y }).Append(control.Min.Y).Append(control.Max.Y)
+            .Distinct().Order()];
+        for (int i = 1; i < xs.Length; i++)
+        {
+            for (int j = 1; j < ys.Length; j++)
+            {
+                if (xs[i] - xs[i - 1] <= Slack || ys[j] - ys[j - 1] <= Slack)
+                    continue;
+                var middle = new Vector2((xs[i] + xs[i - 1]) / 2, (ys[j] + ys[j - 1]) / 2);
+                if (!over.Any(part => part.Contains(middle)))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Vector2 BaseOpeningView(int roomCount)
     {
         float roof = RoofHeight - Config.MAP_START_PADDING;
         float road = -Config.MAP_START_PADDING - Config.ROOM_PER_SIZE * roomCount - (GameRoot.isEventMode ? SpinDepth : RoadHeight);
         float half = Node.Height / 2;
-        float fromRoof = roof + HeaderHeight - half, fromRoad = road - BottomBarHeight + half;
-        if (fromRoof <= fromRoad)
-            return new Vector2(0, fromRoof);
+        return new Vector2(0, Math.Min(roof + HeaderHeight - half, road - BottomBarHeight + half));
+    }
 
-        // Seen from the road up, the top of the view may cut a room. Its panel would then peek out beside the trays, as if
-        // it lay under them; the view goes down far enough to tuck the panel wholly under them.
-        float trays = fromRoad + half - TopBarHeight;
-        float row = (-Config.MAP_START_PADDING - trays) / Config.ROOM_PER_SIZE;
-        float middle = -Config.MAP_START_PADDING - Config.ROOM_PER_SIZE * (MathF.Floor(row) + 0.5f);
-        float panelFoot = middle - PanelHalfHeight;
-        bool cut = row >= 0 && row < roomCount && trays > panelFoot && trays < middle + PanelHalfHeight;
-        return new Vector2(0, cut ? fromRoad - (trays - panelFoot) : fromRoad);
+    /// <summary>A view near <paramref name="to"/> from which the map's controls do not lie partly under the HUD; see <see cref="Settle"/>.</summary>
+    private Vector2 Settled(Vector2 to, Rect[] inSight, Keeping keeping = Keeping.Game, float most = MostSettle)
+    {
+        to = Clamped(to);
+        float moved = (Focus.Y - to.Y) * Content.Scale.Y;
+        return to with { Y = to.Y - Settle(to, moved, inSight, keeping, most) / Content.Scale.Y };
     }
 
     /// <summary>
@@ -164,13 +260,8 @@ public sealed partial class MapScroll
             GlideTo(target, Focus with { X = 0, Y = Focus.Y - nudge / Content.Scale.Y });
     }
 
-    /// <summary>Glides to a place that shows the target, from which the map's lowest controls do not peek out beside the steps.</summary>
-    private void GlideTo(Node target, Vector2 to)
-    {
-        to = Clamped(to);
-        float moved = (Focus.Y - to.Y) * Content.Scale.Y;
-        MoveFocus(to with { Y = to.Y - ClearOfSteps(target.WorldRect, to, moved) / Content.Scale.Y }, ScrollSeconds);
-    }
+    /// <summary>Glides to a place that shows the target, from which the map's controls do not lie partly under the HUD.</summary>
+    private void GlideTo(Node target, Vector2 to) => MoveFocus(Settled(to, [target.WorldRect]), ScrollSeconds);
 
     /// <summary>The nearest focus that does not show beyond the map's ends.</summary>
     private Vector2 Clamped(Vector2 focus)
@@ -217,6 +308,39 @@ public sealed partial class MapScroll
             move?.Kill();
         if (followObject is { ActiveInScene: true } && move is not { IsActive: true })
             Focus = PlaceOf(followObject);
+        if (scroll.IsDragging || move is { IsActive: true } || followObject is not null || Content.LocalPosition.Y != placedAt)
+            openingFrames = 0;
+        else if (openingFrames > 0 && openingFrames-- > 0)
+            Focus = Settled(openingView, [], Keeping.Opening);
+        SettleWhereLeft();
+    }
+
+    /// <summary>
+    /// Where the player leaves the view at an end of the map, which holds it short of the place that would show a control
+    /// whole, the view moves on as far as it takes; see <see cref="Settle"/>.
+    /// </summary>
+    private void SettleWhereLeft()
+    {
+        float at = Content.LocalPosition.Y;
+        bool moved = at != lastAt;
+        lastAt = at;
+        if (scroll.IsDragging || (moved && at != placedAt))
+        {
+            movedByPlayer = true;
+            return;
+        }
+
+        if (moved || !movedByPlayer || move is { IsActive: true } || followObject is not null)
+            return;
+
+        movedByPlayer = false;
+        Vector2 focus = Focus;
+        float top = Clamped(focus with { Y = float.MaxValue }).Y, bottom = Clamped(focus with { Y = float.MinValue }).Y;
+        if (Math.Abs(focus.Y - top) > 0.5f && Math.Abs(focus.Y - bottom) > 0.5f)
+            return;
+
+        if (Settled(focus, [], Keeping.Player, MostSettle / 2) is var settled && settled != focus)
+            MoveFocus(settled, SettleSeconds);
     }
 
     private Vector2 PlaceOf(Node target) => Content.ToLocal(target.WorldPosition);
@@ -246,9 +370,23 @@ public sealed partial class MapScroll
 
     private void ResetView()
     {
+        openingFrames = 0;
         move?.Kill();
         zoom?.Kill();
         Follow(null);
         SetScale(1);
+    }
+
+    /// <summary>What a <see cref="Settle"/> keeps whole, by who moved the view.</summary>
+    private enum Keeping
+    {
+        /// <summary>Where the player leaves it: the controls, clear of the side parts.</summary>
+        Player,
+
+        /// <summary>Where the game moves it: also the lowest controls, clear of the bars.</summary>
+        Game,
+
+        /// <summary>The view that the stage opens with: also the panels, clear of the bars, and the lowest controls in sight.</summary>
+        Opening,
     }
 }

@@ -43,7 +43,8 @@ public sealed class MapTests : GameFixture
         // The map has a row of panels more than the stage has rooms, for the wheel.
         int row = Tables.Get<StageInfo>().RowsOf(Root.CurStageIdx).Count;
         RoomUI panel = new[] { InGame.MapScroll.GetRoomUI(row, 1), InGame.MapScroll.GetRoomUI(row, -1) }.Single(each => each.Active);
-        Assert.InRange(panel.Node.WorldRect.Min.Y, Screen.Rect.Min.Y + MapScroll.BottomBarHeight, Screen.Rect.Max.Y);
+        Assert.True(Driver.CanClick(panel.UgradeBtn.Node));
+        Assert.False(PartlyHidden(panel.Node.WorldRect));
     }
 
     [Fact]
@@ -152,20 +153,44 @@ public sealed class MapTests : GameFixture
             && low.Min.Y < part.Max.Y - 1 && low.Max.Y > part.Max.Y + 1));
     }
 
-    // Seen from the road up, the top of the view falls where it may: a panel it cuts would peek out beside the trays.
+    // Seen from the road up, the top of the view falls where it may, and what the trays and steps hold changes their widths:
+    // one offer at the left or none, the pass and the save at the right in the event, only the piggy bank on its step.
     [Theory]
-    [InlineData(12, 4)]
-    [InlineData(12, 5)]
-    [InlineData(30, int.MaxValue)]
-    public void The_opening_view_leaves_no_panel_half_under_the_trays(int stage, int workRooms)
+    [InlineData(2, int.MaxValue, 1, false)]
+    [InlineData(2, int.MaxValue, 2, false)]
+    [InlineData(12, 4, 0, false)]
+    [InlineData(12, 5, 1, false)]
+    [InlineData(30, int.MaxValue, 3, false)]
+    [InlineData(0, int.MaxValue, 0, true)]
+    [InlineData(0, 2, 0, true)]
+    public void The_opening_view_leaves_no_control_partly_under_the_HUD(int stage, int workRooms, int offers, bool inEvent)
     {
-        Running.JumpToStage(stage).BuildUp(workRooms);
-        float trays = Screen.Rect.Max.Y - MapScroll.TopBarHeight;
-        Assert.All(InGame.Rooms.Where(room => room.isOpend), room =>
-        {
-            Rect panel = room.GetUpgradeBtn().Node.Parent!.WorldRect;
-            Assert.False(panel.Min.Y < trays && panel.Max.Y > trays, $"{room.Node} is cut at {trays - panel.Min.Y:F0} of {panel.Height:F0}");
-        });
+        if (inEvent)
+            Running.EnterEvent();
+        else
+            Running.JumpToStage(stage);
+        Running.OfferPackages([.. Tables.Get<ShopPackage>().DataList.Where(row => row.type == PackageType.Timed).Take(offers)
+            .Select(row => row.idx)]);
+        Running.BuildUp(workRooms).Host.Run(1);
+
+        PrisonRoom end = InGame.Rooms[^1];
+        Rect[] controls = [.. InGame.Rooms.Where(room => room.isOpend).Select(room => room.GetUpgradeBtn().Node.Parent!.WorldRect),
+            .. InGame.Rooms.Where(room => room.btnOpen.IsRunning).Select(room => room.btnOpen.Node.WorldRect),
+            InGame.GetSlot(end.RoomIndex, 0)!.btnSlot.Node.WorldRect, .. InGame.GetRoulette() is { } wheel ? [wheel.PanelRect] : Array.Empty<Rect>()];
+        Assert.All(controls, control => Assert.False(PartlyHidden(control), $"{control} is partly under the HUD"));
+    }
+
+    // Points over the control but its rim, each hidden where it lies off the screen or under a solid part or a veil of the HUD.
+    private static bool PartlyHidden(Rect control)
+    {
+        UIBase[] pages = [UI.GetUI<HUD>()!, UI.GetUI<HUDQuest>()!, UI.GetUI<HUDBottom>()!, UI.GetUI<HUDLeft>()!, UI.GetUI<HUDRight>()!];
+        Rect[] cover = [.. pages.SelectMany(page => page.Node.GetAllInChildren<Blocker>()).Where(blocker => blocker.IsRunning)
+            .Select(blocker => blocker.Node.WorldRect), .. pages.SelectMany(page => page.Node.GetAllInChildren<Image>())
+            .Where(veil => veil.IsRunning && veil.Node.Name == "Veil").Select(veil => veil.Node.WorldRect)];
+        bool[] hidden = [.. from x in Enumerable.Range(0, 9) from y in Enumerable.Range(0, 7)
+            let point = control.Shrink(new Edges(5)).PointAt(new Vector2(x / 8f, y / 6f))
+            select !Screen.Rect.Contains(point) || cover.Any(part => part.Contains(point))];
+        return hidden.Distinct().Count() > 1;
     }
 
     [Fact]
@@ -176,7 +201,9 @@ public sealed class MapTests : GameFixture
         InGame.GotoRoom(Door);
         Running.Host.Run(1);
         Assert.True(InView(Door));
-        Assert.Equal(Screen.Rect.Max.Y, Map.WorldRect.Max.Y, 1f);
+
+        // Held by the map's top end, or a little short of it where that keeps a panel from lying partly under a tray or step.
+        Assert.InRange(Map.WorldRect.Max.Y, Screen.Rect.Max.Y - 1, Screen.Rect.Max.Y + Config.ROOM_PER_SIZE);
 
         foreach (int roomIdx in new[] { Sawmill, Joinery })
         {
@@ -254,8 +281,9 @@ public sealed class MapTests : GameFixture
         Driver.Click("ApplyBtn");
         Running.WaitForManagers();
 
+        // As far as that, or a little further where that keeps a panel from lying partly under a tray or step.
         Rect after = room.Node.WorldRect;
-        Assert.Equal(low, after.Min.Y, 1f);
+        Assert.InRange(after.Min.Y, low - 1, low + Config.ROOM_PER_SIZE / 2);
         Assert.True(after.Max.Y <= high);
     }
 
