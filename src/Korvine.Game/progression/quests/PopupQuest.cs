@@ -43,9 +43,6 @@ public sealed class PopupQuest : UIBase
         rewardCount.Text = row.RewardCount;
         clearBtn.Interactable = Root.QuestSystem.CanClaim(quest);
         shortCutBtn.Active = (Shortcut)row.shortcut != Shortcut.None;
-
-        // Nothing is left to show for a quest that is done but its claim.
-        shortCutBtn.Interactable = !clearBtn.Interactable;
         PiggyRewardText.Text = $"{Define.Value("piggy_bank_reward_count")}";
     }
 
@@ -55,7 +52,6 @@ public sealed class PopupQuest : UIBase
         clearBtn.Clicked += OnClickClear;
         ToastMessagePopup.ExplainRefusal(clearBtn, () => ("", Loc.Text("str_toast_quest_unfinished")));
         shortCutBtn.Clicked += OnClickShortCut;
-        ToastMessagePopup.ExplainRefusal(shortCutBtn, () => ("", Loc.Text("str_toast_quest_finished")));
     }
 
     private void OnClickClear()

@@ -30,26 +30,20 @@ public sealed class QuestClaimTests : GameFixture
             Running.Reported().Where(line => line.Contains("_clear")));
     }
 
-    // The second quest of stage 2 staffs the Timber Yard; the first raises its level. Once a quest is done only its claim is
-    // left: "Show me" leads nowhere and says so.
+    // The second quest of stage 2 staffs the Timber Yard; the first raises its level.
     [Theory]
-    [InlineData(2, true, false)]
-    [InlineData(1, false, false)]
-    [InlineData(1, false, true)]
-    public void ShowMePointsAtThePlaceThatDoesTheJob(int row, bool atManager, bool done)
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void ShowMePointsAtThePlaceThatDoesTheJob(int row, bool atManager)
     {
         Running.BeginStage(2, money: 0);
-        if (done)
-            Running.FinishQuest(row);
         Running.OpenQuest(row);
         Driver.Click("shortCutBtn");
         Running.Host.Run(1);
 
         PrisonRoom yard = InGame.GetPrisonRoomByIdx(31101)!;
         Node pointedAt = atManager ? yard.getJailer(0)!.btnJailer.Node : yard.Node;
-        Assert.Equal(!done, pointedAt.Children.Any(child => child.Name == "Arrow"));
-        Assert.Equal(done, UI.IsShowing<PopupQuest>());
-        Assert.Equal(done, Driver.IsShown("Toast/Context") && Driver.TextOf("Toast/Context") == Loc.Text("str_toast_quest_finished"));
+        Assert.Contains(pointedAt.Children, child => child.Name == "Arrow");
     }
 
     [Theory]
