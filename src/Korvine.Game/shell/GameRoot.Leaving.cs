@@ -29,15 +29,8 @@ public sealed partial class GameRoot
         if (Ads.IsShowing)
             return;
         bool covered = UISystem.IsLocked || UISystem.IsShowing<LoadingPage>() || UISystem.IsShowing<PageEventSwap>();
-        if (covered)
+        if (covered || TutorialSystem.IsActive())
             return;
-
-        // A lesson takes no back key; the guide points again at what it waits for.
-        if (TutorialSystem.IsActive())
-        {
-            TutorialSystem.Running?.Spotlight.Nudge();
-            return;
-        }
 
         if (UISystem.GetOpenPopupCount() > 0)
             UISystem.ClosePopupBackBtn();

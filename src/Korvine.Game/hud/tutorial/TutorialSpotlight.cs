@@ -22,11 +22,6 @@ public sealed class TutorialSpotlight : Component
     private const float SmallTarget = 140;
     private const float RimInset = 6;
 
-    // How far the ring swells when the player is reminded of the target, and for how long in and out.
-    private const float NudgeScale = 1.15f;
-    private const float NudgeInSeconds = 0.1f;
-    private const float NudgeOutSeconds = 0.3f;
-
     private static readonly Approach[] approaches =
     [
         new(new(1, 1)), new(new(-1, 1)), new(new(1, 1), Level: true), new(new(-1, 1), Level: true), new(new(1, -1)), new(new(-1, -1)),
@@ -36,7 +31,6 @@ public sealed class TutorialSpotlight : Component
     [Bind] private Node Rim = null!;
     [Bind] private Node Pointer = null!;
     [Bind] private Node Picture = null!;
-    [Bind] private Animator Hint = null!;
 
     private Vector2 padding;
     private Vector2 offset;
@@ -74,26 +68,6 @@ public sealed class TutorialSpotlight : Component
         if (Target.IsAlive())
             approach = ClearestApproach(Target);
         Follow();
-    }
-
-    /// <summary>
-    /// Draws the eye back to the target, for an input that the step does not take: a friendly "uh-uh", the ring swells and the
-    /// paw taps anew.
-    /// </summary>
-    public void Nudge()
-    {
-        if (!Target.IsAlive())
-            return;
-
-        Sound.PlaySound("deny");
-        Tween.Kill(Rim);
-        Rim.Scale = Vector2.One;
-        new Sequence(Rim)
-            .Append(Rim.ScaleTo(NudgeScale, NudgeInSeconds).WithEase(Ease.OutQuad))
-            .Append(Rim.ScaleTo(1, NudgeOutSeconds).WithEase(Ease.OutBack))
-            .Unscaled();
-        if (Pointer.Active)
-            Hint.Play("Appear");
     }
 
     /// <summary>The shade fades, so it does not flicker when the next step shows it again.</summary>

@@ -83,7 +83,6 @@ public sealed class ScenarioTests : IDisposable
         Assert.DoesNotContain(time, part => part.Overlaps(paw));
     }
 
-    // The back key is no guided tap either, but it is answered: the ring round the target swells.
     [Fact]
     public void AGuidedTapActsOnceAndNothingElseDoes()
     {
@@ -96,10 +95,7 @@ public sealed class ScenarioTests : IDisposable
         game.Driver.ClickAt(game.Driver.Find("WorldBtn").WorldRect.Center);
         game.Driver.Drag(target.WorldRect.Center, Screen.Rect.Center);
         game.Driver.Tap(Key.Escape);
-        game.Host.Run(0.1f);
-        Assert.True(game.Driver.Find("Spotlight/Rim").Scale.X > 1.05f);
         game.Host.Run(1);
-        Assert.Equal(1, game.Driver.Find("Spotlight/Rim").Scale.X, 0.01f);
         Assert.Same(step, scenario.Step);
         Assert.Equal(0, UI.GetOpenPopupCount());
 
