@@ -38,6 +38,8 @@ public sealed partial class PopupReward
         Title.Text = Loc.Text("str_reward");
         rewardRoot.Active = receiveBtn.Interactable = tapToContinue.Active = closeBtn!.Interactable = true;
         doubleRewardObj.Active = buttonRoot.Active = questRewardBar.Active = false;
+        // A receipt of perks alone, such as a pass that was switched on, pays nothing on the tap.
+        SayTap(granted.Count > 0 ? "str_tap_to_collect" : "str_tap_to_continue");
 
         bool isSingle = granted.Count + perks.Count == 1;
         (Prize.Active, receiptGrid.Active) = (isSingle, !isSingle);
@@ -48,6 +50,8 @@ public sealed partial class PopupReward
         else
             DrawGrid(granted, perks);
     }
+
+    private void SayTap(string key) => tapToContinue.Require<LocalizeString>().SetKey(key);
 
     private static string Amount(Reward reward) => "x" + UtilityVerdane.AmountText((int)reward.Kind, reward.Idx, reward.Count);
 

@@ -44,6 +44,7 @@ public sealed partial class PopupReward : UIBase
         doubleRewardObj.Active = type != REWARD_TYPE.NORMAL;
         buttonRoot.Active = type is REWARD_TYPE.QUEST or REWARD_TYPE.INGAME_ROULETTE;
         tapToContinue.Active = closeBtn!.Interactable = !buttonRoot.Active;
+        SayTap("str_tap_to_collect");
         OfferDoubling();
     }
 

@@ -89,4 +89,16 @@ public sealed class PopupRewardTests : GameFixture
         Assert.Equal(3, names.Count);
         Assert.All(names.Index(), one => Assert.DoesNotContain(names.Skip(one.Index + 1), other => other.Overlaps(one.Item)));
     }
+
+    [Fact]
+    public void ATapSaysItCollectsOnlyWhereItPays()
+    {
+        PopupReward.OpenReceipt([], [new PopupReward.Perk(null, "str_event_pass_active")]);
+        Running.WaitFor<PopupReward>();
+        Assert.Equal(Loc.Text("str_tap_to_continue"), Driver.TextOf("Reward/tapToContinue"));
+
+        Driver.Click("Reward/closeBtn");
+        Running.PresentGems(5, NORMAL);
+        Assert.Equal(Loc.Text("str_tap_to_collect"), Driver.TextOf("Reward/tapToContinue"));
+    }
 }
