@@ -14,6 +14,13 @@ public sealed class ItemPassReward : Component
     [Bind] private Node lastHideObj = null!;
 
     private bool isCleared;
+    private int order;
+
+    protected override void OnCreate()
+    {
+        normalReward.Node.Require<Button>().Clicked += () => ExplainReward(isPass: false);
+        passReward.Node.Require<Button>().Clicked += () => ExplainReward(isPass: true);
+    }
 
     /// <param name="step">The row of the track to show.</param>
     /// <param name="isLast">Whether the track ends with it.</param>
@@ -21,6 +28,7 @@ public sealed class ItemPassReward : Component
     public void Set(EventQuestData step, bool isLast, bool setCheck)
     {
         int cleared = User.EventMainQuestLv.Value;
+        order = step.order;
         isCleared = setCheck && step.order <= cleared;
         bool isNext = setCheck && step.order == cleared + 1;
 
@@ -32,6 +40,15 @@ public sealed class ItemPassReward : Component
         normalReward.Set(step.Reward, isCleared);
         passReward.Set(step.PassReward, isCleared && Root.ShopSystem.HasPass);
         LockIcon.Active = !Root.ShopSystem.HasPass;
+    }
+
+    // The track only shows its rewards: a tap on one that is not won yet says what wins it.
+    private void ExplainReward(bool isPass)
+    {
+        if (isPass && !Root.ShopSystem.HasPass)
+            ToastMessagePopup.Open("", "str_toast_track_pass");
+        else if (!isCleared)
+            ToastMessagePopup.OpenText("", Loc.Text("str_toast_track_step", order));
     }
 
     public void SetLock() => LockIcon.Active = true;

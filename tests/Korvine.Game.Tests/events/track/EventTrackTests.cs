@@ -80,6 +80,24 @@ public sealed class EventTrackTests : IDisposable
         static float TopOf(Node node) => node.WorldPosition.Y + node.Rect.Max.Y;
     }
 
+    // The track pays nothing itself: a tap on a reward that is not won yet says what wins it, and a won one says nothing.
+    [Theory]
+    [InlineData(false, 0, "normalReward", null)]
+    [InlineData(false, 0, "passReward", "str_toast_track_pass")]
+    [InlineData(false, 1, "normalReward", "str_toast_track_step")]
+    [InlineData(true, 0, "passReward", null)]
+    [InlineData(true, 1, "passReward", "str_toast_track_step")]
+    public void ATapOnARewardNotWonYetSaysWhatWinsIt(bool hasPass, int cell, string reward, string? answer)
+    {
+        Root.ShopSystem.EventPass = hasPass;
+        User.SetEventMainQuest(1, 0);
+        OpenTrack();
+        game.Driver.Click(Cells[cell].Find(reward)!);
+        game.Host.Run(0.3f);
+
+        Assert.Equal(answer is null ? null : Loc.Text(answer, cell + 1), UI.IsShowing<ToastMessagePopup>() ? game.Driver.TextOf("Toast/Context") : null);
+    }
+
     [Fact]
     public void APassBoughtFromTheTrackOpensItsLocksAndGrantsNothingElse()
     {
