@@ -48,7 +48,7 @@ public sealed partial class PrisonSlot : Component
         (roomIndex, slotIndex) = (roomidx, idx);
         mRoomInfo = Tables.Get<RoomInfo>().GetData(roomidx);
         cur_state = E_SLOT_STATE.E_CLOSED;
-        btnSlot.Clicked += OnTap;
+        btnSlot.Clicked += onClickSlot;
         btnAddSlot.Clicked += onClickSlot;
         setSlotInfo();
         setSlotData();
@@ -123,14 +123,6 @@ public sealed partial class PrisonSlot : Component
             setSlotState(isAuto ? E_ANI_STATE.Open_1 : E_ANI_STATE.Open_2, static slot => slot.StartProcessing());
         else if (curState == E_ANI_STATE.Idle_2)
             StartProcessing();
-    }
-
-    // A machine tapped before its piece is in place does nothing yet, but says what it waits for.
-    private void OnTap()
-    {
-        if (!IsDoor && !isBus && (isEmptySlot || isWaitProcessing))
-            ToastMessagePopup.Open("", "str_toast_slot_waiting");
-        onClickSlot();
     }
 
     protected override void Update()

@@ -97,9 +97,6 @@ public sealed class RefusalTests : GameFixture
             game => Exchange(game, spare: 40), "PopupCardExchange/exchangeBtn", _ => Loc.Text("str_toast_exchange_pick")),
         ["resetting abilities of which none is learnt"] = new(
             game => game.Open<PopupAbility>(), "PopupAbility/ResetBtn", _ => Loc.Text("str_toast_ability_nothing_to_reset")),
-        ["a machine before its piece is in"] = new(
-            game => game.BuildUp(workRooms: 1), _ => InGame.GetSlot(InGame.Rooms[1].RoomIndex, 0)!.btnSlot.Node,
-            _ => Loc.Text("str_toast_slot_waiting")),
         ["claiming an unfinished quest"] = new(
             game => game.OpenQuest(row: 2), "clearBtn", _ => Loc.Text("str_toast_quest_unfinished")),
         ["the free chest while it is cooling down"] = new(
