@@ -8,6 +8,7 @@ internal sealed class HudSlide
     private const float BottomDrop = 800;
 
     private readonly Dictionary<Type, float> homes = [];
+    private readonly Dictionary<Type, Node> pages = [];
     private bool isHome = true;
     private Action? whenHome;
 
@@ -31,8 +32,22 @@ internal sealed class HudSlide
                 return null;
 
             homes.TryAdd(typeof(T), page.Y);
+            pages[typeof(T)] = page;
             return page.MoveYTo(homes[typeof(T)] + (away ? distance : 0), Seconds).WithEase(Ease.InOutBack).WithId(this);
         }
+    }
+
+    /// <summary>How far a node of the HUD stands from its place, as the pages that hold it slide.</summary>
+    public float AwayBy(Node node)
+    {
+        float by = 0;
+        foreach ((Type type, Node page) in pages)
+        {
+            if (!page.IsDestroyed && node.IsWithin(page))
+                by += page.Y - homes[type];
+        }
+
+        return by;
     }
 
     /// <summary>Runs at once when the HUD is in its place, or else when it has slid back.</summary>

@@ -91,16 +91,20 @@ public sealed partial class InGameBase
         }
     }
 
-    /// <summary>See <see cref="MapScroll.Cover"/>.</summary>
-    private static IEnumerable<Rect> HudCover()
+    /// <summary>See <see cref="MapScroll.Cover"/>. Where the HUD has slid away, as while a room opens, it counts where it comes back to.</summary>
+    private IEnumerable<Rect> HudCover()
     {
         UIBase?[] pages = [UI.GetUI<HUD>(), UI.GetUI<HUDQuest>(), UI.GetUI<HUDBottom>(), UI.GetUI<HUDLeft>(), UI.GetUI<HUDRight>()];
         foreach (UIBase page in pages.OfType<UIBase>().Where(static page => page.Node.ActiveInScene))
         {
-            foreach (Blocker blocker in page.Node.GetAllInChildren<Blocker>().Where(static blocker => blocker.IsRunning))
-                yield return blocker.Node.WorldRect;
-            foreach (Image veil in page.Node.GetAllInChildren<Image>().Where(static veil => veil.IsRunning && veil.Node.Name == "Veil"))
-                yield return veil.Node.WorldRect;
+            Node[] parts = [.. page.Node.GetAllInChildren<Blocker>().Where(static blocker => blocker.IsRunning).Select(static blocker => blocker.Node),
+                .. page.Node.GetAllInChildren<Image>().Where(static veil => veil.IsRunning && veil.Node.Name == "Veil").Select(static veil => veil.Node)];
+            foreach (Node part in parts)
+            {
+                Rect rect = part.WorldRect;
+                float home = -hudSlide.AwayBy(part);
+                yield return new Rect(rect.Min with { Y = rect.Min.Y + home }, rect.Max with { Y = rect.Max.Y + home });
+            }
         }
     }
 

@@ -97,8 +97,9 @@ public sealed class MapTests : GameFixture
     [InlineData(true)]
     public void A_room_that_opens_stays_where_the_player_tapped_it_and_the_next_one_joins_below(bool inEvent)
     {
+        // Past the first stage, which is played without the bottom bar, so that its steps are there to be cleared.
         if (inEvent)
-            Running.WaitForEvent().EnterEvent();
+            Running.JumpToStage(ContentsOpen.Stage("event_open")).EnterEvent();
         else
             Running.JumpToStage(2);
         User.EarnMoney(1000);
