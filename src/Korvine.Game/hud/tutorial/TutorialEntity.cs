@@ -6,7 +6,29 @@ public abstract class TutorialEntity : Component
     // Shown for as long as the step runs.
     [Setting] private List<Node> activeList = [];
 
+    // What makes the step needless once the player has done it by himself.
+    [Setting] private Learnt unlessDone;
+
     private long startFrame;
+
+    /// <summary>What a player may do before a lesson gets to it.</summary>
+    public enum Learnt
+    {
+        None,
+        // A manager works in the first room of the stage.
+        ManagedFirstRoom,
+        // A card stands above its first level.
+        LevelledCard,
+    }
+
+    /// <summary>Whether the player has done already what the step would lead to; the runner then leaves it out.</summary>
+    public bool IsNeedless => unlessDone switch
+    {
+        Learnt.ManagedFirstRoom => TutorialTargets.RoomAt(0) is { } room
+            && User.Mode.StageData?.RoomState.GetValueOrDefault(room)?.Cards().Length > 0,
+        Learnt.LevelledCard => User.Mode.ManagerData.Any(card => card.ManagerLv > 1),
+        _ => false,
+    };
 
     public bool Complete { get; private set; }
 

@@ -32,8 +32,13 @@ public sealed class TutorialMap : Component
         Node.Destroy();
     }
 
-    private IEnumerable<Wait> Run(TutorialEntity[] scenario)
+    // What the player had done before the scenario began is not taught again; what the scenario itself leads to counts only later.
+    private IEnumerable<Wait> Run(TutorialEntity[] steps)
     {
+        TutorialEntity[] scenario = [.. steps.Where(step => !step.IsNeedless)];
+        foreach (TutorialEntity needless in steps.Except(scenario))
+            needless.Node.Destroy();
+
         foreach ((int place, TutorialEntity step) in scenario.Index())
         {
             (Step, NextStep) = (step, scenario.ElementAtOrDefault(place + 1));

@@ -292,6 +292,29 @@ public sealed class ScenarioTests : IDisposable
         Assert.False(UI.IsShowing<PopupLevelUpCard>());
     }
 
+    [Fact]
+    public void APlayerWhoHasLevelledACardIsNotTaughtLevellingAgain()
+    {
+        const int Dispatcher = 41101;
+        game.JumpToStage(3);
+        game.GiveCard(Dispatcher, spare: 0);
+        User.GetManagerData(Dispatcher)!.ManagerLv = 2;
+        User.Tutorial.Remove(TutorialKey.Six);
+        Tutorial.StartTutorial(TutorialKey.Six);
+
+        bool detailsOpened = false;
+        new Bot(game).PlayUntil(() =>
+        {
+            detailsOpened |= UI.IsLoading<PopupCardUpgrade>() || UI.IsShowing<PopupCardUpgrade>();
+            return !Tutorial.IsActive();
+        });
+
+        Assert.False(detailsOpened);
+        Assert.Equal(["m_funnel_tutorial_6_1", "m_funnel_tutorial_6_2", "m_funnel_tutorial_6_7"],
+            game.Reported().Where(line => line.StartsWith("m_funnel_tutorial")));
+        Assert.Equal(0, UI.GetOpenPopupCount());
+    }
+
     // The speech box leaves the title, the close button, the controls and the rewards of the screen on top in sight, and the paw
     // neither sits on the caption or the icon of what it points at nor hides another control.
     private void AssertInView(TutorialMap scenario, TutorialEntity step)
