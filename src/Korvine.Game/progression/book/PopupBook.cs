@@ -125,6 +125,7 @@ public sealed partial class PopupBook : UIBase
         Progress.FillAmount = (float)pieces / Worlds.StagesEach;
         ProgressValue.Text = $"{pieces}";
         ProgressOf.Text = $"{pieces}/{Worlds.StagesEach}";  // the pieces, not the hearts that they earn
+        ToolTipText.Text = Loc.Text($"str_cat_script{pieces}");  // a piece that comes while the cat speaks counts at once
         Page.Show();
         RefreshReddot();
     }
@@ -144,7 +145,6 @@ public sealed partial class PopupBook : UIBase
     private void ShowToolTip()
     {
         ToolTipObj.Active = false;
-        ToolTipText.Text = Loc.Text($"str_cat_script{BookRules.CountPieces(selectWorld)}");
         tooltipSequence?.Kill();
         tooltipSequence = new Sequence(Node)
             .AppendInterval(1)
