@@ -3,7 +3,6 @@ namespace Korvine.Game;
 public sealed partial class MapScroll
 {
     private const float ScrollSeconds = 0.5f;
-    private const float SettleSeconds = 0.3f;
     private const float ZoomSeconds = 1;
     private const float ZoomedScale = (float)Screen.Width / Screen.Height + 1.15f;
 
@@ -15,8 +14,7 @@ public sealed partial class MapScroll
     internal const float TopBarHeight = 476;
     internal const float BottomBarHeight = 330;
 
-    // How far the view may move to keep the map's controls whole: where the game moves it, a room's height at most; where the
-    // player leaves it, half of that, so that the place they chose stays in sight.
+    // How far the view may move from where the game sends it to keep the map's controls whole: a room's height at most.
     private const float MostSettle = Config.ROOM_PER_SIZE;
 
     // A strip of a control this wide or less that lies under the HUD, or out of it, does not count.
@@ -36,9 +34,8 @@ public sealed partial class MapScroll
     private Vector2 moveFrom, moveTo;
     private Tween? zoom;
 
-    // Where the game last put the map and where it was in the last frame, to tell the player's moves from the game's.
-    private float placedAt, lastAt;
-    private bool movedByPlayer;
+    // Where the game last put the map, to tell the player's moves from the game's.
+    private float placedAt;
 
     // The rooms show their panels a few frames after the map is built; until then, or until the view is moved, the opening
     // view settles again on what shows.
@@ -64,9 +61,8 @@ public sealed partial class MapScroll
     public Func<IEnumerable<Rect>> LowestControls { get; set; } = () => [];
 
     /// <summary>
-    /// What the view keeps whole wherever the game moves it, and where the player leaves it at an end of the map, as well as
-    /// the <see cref="LowestControls"/>, where they are on the screen: the other rooms' panels and the button of the room for
-    /// sale.
+    /// What the view keeps whole wherever the game moves it, as well as the <see cref="LowestControls"/>, where they are on
+    /// the screen: the other rooms' panels and the button of the room for sale.
     /// </summary>
     public Func<IEnumerable<Rect>> Controls { get; set; } = () => [];
 
@@ -128,10 +124,10 @@ public sealed partial class MapScroll
     /// How much further up the map must move on the screen, once the view has gone to <paramref name="to"/>, a move by
     /// <paramref name="moved"/>, so that the fewest of its <see cref="Controls"/> lie partly under the <see cref="Cover"/>:
     /// each one comes clear of it or goes wholly under it. The least move that does so is taken, no more than
-    /// <paramref name="most"/>, keeping the view within the map and each of <paramref name="inSight"/> wholly between the
+    /// <see cref="MostSettle"/>, keeping the view within the map and each of <paramref name="inSight"/> wholly between the
     /// bars. 0 when none is cut, or when no such move leaves fewer cut.
     /// </summary>
-    private float Settle(Vector2 to, float moved, Rect[] inSight, Keeping keeping, float most = MostSettle)
+    private float Settle(Vector2 to, float moved, Rect[] inSight, Keeping keeping)
     {
         Scene.Layout.Flush();
         Rect[] cover = [.. Cover().Where(static rect => !rect.IsEmpty), .. OffScreen];
@@ -149,7 +145,7 @@ public sealed partial class MapScroll
         {
             bool Cut(Rect rect, bool underBars) => (underBars || sides.Any(part => part.Overlaps(Raised(rect, moved + by))))
                 && IsCut(Raised(rect, moved + by), cover);
-            return (lowest.Count(rect => Cut(rect, keeping != Keeping.Player)) * (panels.Length + 1))
+            return (lowest.Count(rect => Cut(rect, true)) * (panels.Length + 1))
                 + panels.Count(rect => Cut(rect, opening));
         }
 
@@ -158,7 +154,7 @@ public sealed partial class MapScroll
             return 0;
 
         float low = Screen.Rect.Min.Y + BottomBarHeight, high = Screen.Rect.Max.Y - TopBarHeight;
-        bool Allowed(float by) => Math.Abs(by) <= most
+        bool Allowed(float by) => Math.Abs(by) <= MostSettle
             && inSight.All(rect => rect.Min.Y + moved + by >= low && rect.Max.Y + moved + by <= high)
             && (!opening || !lowest.Any(rect => cover.Any(part => part.Overlaps(Raised(rect, moved + by).Shrink(new Edges(Slack))))))
             && (to with { Y = to.Y - by / Content.Scale.Y }) is var shifted && Clamped(shifted) == shifted;
@@ -237,11 +233,11 @@ public sealed partial class MapScroll
     }
 
     /// <summary>A view near <paramref name="to"/> from which the map's controls do not lie partly under the HUD; see <see cref="Settle"/>.</summary>
-    private Vector2 Settled(Vector2 to, Rect[] inSight, Keeping keeping = Keeping.Game, float most = MostSettle)
+    private Vector2 Settled(Vector2 to, Rect[] inSight, Keeping keeping = Keeping.Game)
     {
         to = Clamped(to);
         float moved = (Focus.Y - to.Y) * Content.Scale.Y;
-        return to with { Y = to.Y - Settle(to, moved, inSight, keeping, most) / Content.Scale.Y };
+        return to with { Y = to.Y - Settle(to, moved, inSight, keeping) / Content.Scale.Y };
     }
 
     /// <summary>
@@ -312,35 +308,6 @@ public sealed partial class MapScroll
             openingFrames = 0;
         else if (openingFrames > 0 && openingFrames-- > 0)
             Focus = Settled(openingView, [], Keeping.Opening);
-        SettleWhereLeft();
-    }
-
-    /// <summary>
-    /// Where the player leaves the view at an end of the map, which holds it short of the place that would show a control
-    /// whole, the view moves on as far as it takes; see <see cref="Settle"/>.
-    /// </summary>
-    private void SettleWhereLeft()
-    {
-        float at = Content.LocalPosition.Y;
-        bool moved = at != lastAt;
-        lastAt = at;
-        if (scroll.IsDragging || (moved && at != placedAt))
-        {
-            movedByPlayer = true;
-            return;
-        }
-
-        if (moved || !movedByPlayer || move is { IsActive: true } || followObject is not null)
-            return;
-
-        movedByPlayer = false;
-        Vector2 focus = Focus;
-        float top = Clamped(focus with { Y = float.MaxValue }).Y, bottom = Clamped(focus with { Y = float.MinValue }).Y;
-        if (Math.Abs(focus.Y - top) > 0.5f && Math.Abs(focus.Y - bottom) > 0.5f)
-            return;
-
-        if (Settled(focus, [], Keeping.Player, MostSettle / 2) is var settled && settled != focus)
-            MoveFocus(settled, SettleSeconds);
     }
 
     private Vector2 PlaceOf(Node target) => Content.ToLocal(target.WorldPosition);
@@ -380,9 +347,6 @@ public sealed partial class MapScroll
     /// <summary>What a <see cref="Settle"/> keeps whole, by who moved the view.</summary>
     private enum Keeping
     {
-        /// <summary>Where the player leaves it: the controls, clear of the side parts.</summary>
-        Player,
-
         /// <summary>Where the game moves it: also the lowest controls, clear of the bars.</summary>
         Game,
 
