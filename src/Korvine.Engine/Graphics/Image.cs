@@ -69,7 +69,7 @@ public sealed class Image : Graphic
     {
         if (Fill == ImageFill.Grow)
         {
-            Paint(painter, Grown(area));
+            PaintGrown(painter, area);
             return;
         }
 
@@ -93,14 +93,17 @@ public sealed class Image : Graphic
         Paint(painter, area);
     }
 
-    // Narrower than its two ends, a capsule shrinks as a whole and so stays inside its track.
-    private Rect Grown(Rect area)
+    // A capsule narrower than its two ends would have to squash them; it keeps its full height and shows only its left end,
+    // so that the start of a bar reads as the bar filling up and not as a dot beside it.
+    private void PaintGrown(Painter painter, Rect area)
     {
         float width = area.Width * FillAmount;
         Vector2 border = (Sprite?.Border.Total ?? default) * DetailScale;
         float ends = border.Y > area.Height ? border.X * area.Height / border.Y : border.X;
-        float height = width < ends ? area.Height * width / ends : area.Height;
-        return Rect.Around(new Vector2(area.Min.X + width / 2, area.Center.Y), new Vector2(width, height));
+        if (width < ends)
+            painter.Cut(new Vector2(area.Min.X + width, area.Center.Y), -Vector2.UnitX);
+        float drawn = Math.Max(width, Math.Min(ends, area.Width));
+        Paint(painter, Rect.Around(new Vector2(area.Min.X + drawn / 2, area.Center.Y), new Vector2(drawn, area.Height)));
     }
 
     private void PaintSector(Painter painter, Rect area, float fromTurn, float toTurn)

@@ -61,6 +61,7 @@ public class SceneRendererTests : ArtFixture
     [InlineData(ImageFill.Up, 0.3f, 0, -35)]
     [InlineData(ImageFill.Down, 0.3f, 0, 35)]
     [InlineData(ImageFill.Grow, 0.3f, -35, 0)]
+    [InlineData(ImageFill.Grow, 0.1f, -45, 0)]
     [InlineData(ImageFill.Radial, 0.25f, 25, 25)]
     [InlineData(ImageFill.Radial, 0.75f, 0, 0)]
     public void A_fill_shows_its_share(ImageFill fill, float amount, float x, float y)
