@@ -182,6 +182,17 @@ public sealed class PopupBookTests : GameFixture
         Assert.Empty(book!.Node.GetAllInChildren<ItemBookRoom>());
     }
 
+    [Fact]
+    public void TheCatCountsAPieceThatComesWhileItSpeaks()
+    {
+        Running.BeginStage(3, money: 0).OpenBook();
+        Running.Host.Run(1.2f);
+        Assert.Equal(Loc.Text("str_cat_script0"), Driver.TextOf("ToolTipObj/ToolTipText"));
+
+        TapSlot(1, 1);
+        Assert.Equal(Loc.Text("str_cat_script1"), Driver.TextOf("ToolTipObj/ToolTipText"));
+    }
+
     private void TapSlot(int world, int idx)
     {
         Driver.Click($"Room_{world}/{idx:D2}UI/Btn");
