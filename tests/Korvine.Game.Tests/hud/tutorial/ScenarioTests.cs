@@ -170,9 +170,11 @@ public sealed class ScenarioTests : IDisposable
         User.Tutorial.Remove(TutorialKey.Five);
         Tutorial.StartTutorial(TutorialKey.Five);
         var asked = new List<int>();
+        bool opened = false;
 
         new Bot(game).PlayUntil(() =>
         {
+            opened |= UI.IsLoading<PopupEquipCard>() || UI.IsShowing<PopupEquipCard>();
             if (Tutorial.Running?.Spotlight.Target?.GetInParents<ItemEquipCard>() is { } cell
                 && UI.GetUI<PopupEquipCard>() is { } popup && popup.isEquipManager(cell.Idx))
                 asked.Add(cell.Idx);
@@ -180,6 +182,7 @@ public sealed class ScenarioTests : IDisposable
         });
 
         Assert.Empty(asked);
+        Assert.False(opened);  // the yard is staffed already, so the lesson does not take the player into it
         Assert.True(Root.RoomData(31101)!.ManagerSlot(1).Value > 0);
     }
 
