@@ -104,7 +104,7 @@ public sealed partial class InGameBase
 
     /// <summary>
     /// Queues the first package that is on offer when its turn comes, unless another offer has been shown in the same run of
-    /// the queue.
+    /// the queue. It waits while the shop is open, as the shop lesson leaves it, so that it never stands over the shop.
     /// </summary>
     public void QueuePackageOffer(bool withDaily = false)
     {
@@ -114,7 +114,7 @@ public sealed partial class InGameBase
             chosen = offeredInBatch == Popups.Batch ? 0
                 : User.Mode.ShopData.packageDatas.Find(package => IsOnOffer(package, withDaily))?.PackageIdx ?? 0;
             return chosen != 0;
-        });
+        }, holdWhile: () => UI.IsShowing<PopupShop>());
     }
 
     /// <summary>Queues the offer of one package, which takes the place of any other offer later in the same run.</summary>

@@ -17,8 +17,10 @@ internal sealed class PopupQueue(Component owner)
     public void Add(Action action) => steps.Enqueue(new Step(action, EndsByItself: false));
 
     /// <param name="isDue">Asked when the popup's turn has come; without it the popup is left out.</param>
-    public void Add<T>(Action<T>? openAction, Action? closeAction, bool caching, Func<bool>? isDue = null) where T : UIBase =>
-        steps.Enqueue(new Step(() => owner.StartRoutine(Show(openAction, closeAction, caching, isDue)), EndsByItself: true));
+    /// <param name="holdWhile">While it holds, the popup's turn waits.</param>
+    public void Add<T>(Action<T>? openAction, Action? closeAction, bool caching, Func<bool>? isDue = null, Func<bool>? holdWhile = null)
+        where T : UIBase =>
+        steps.Enqueue(new Step(() => owner.StartRoutine(Show(openAction, closeAction, caching, isDue, holdWhile)), EndsByItself: true));
 
     public void AddAhead(Action addSteps)
     {
@@ -57,8 +59,8 @@ internal sealed class PopupQueue(Component owner)
             running.Run();
     }
 
-    private IEnumerable<Wait> Show<T>(Action<T>? openAction, Action? closeAction, bool caching, Func<bool>? isDue)
-        where T : UIBase
+    private IEnumerable<Wait> Show<T>(
+        Action<T>? openAction, Action? closeAction, bool caching, Func<bool>? isDue, Func<bool>? holdWhile) where T : UIBase
     {
         Step? step = running;
         bool closed = false;
@@ -68,7 +70,7 @@ internal sealed class PopupQueue(Component owner)
         // for ever.
         double waitingSince = Scene.Current.Time.Real;
         yield return Wait.Until(() => !UI.IsLoading<T>() && UI.GetUI<T>() is not { Active: true, IsClosed: false }
-            && (!Airborne.Any || Scene.Current.Time.Real - waitingSince > LongestFlightSeconds));
+            && holdWhile?.Invoke() != true && (!Airborne.Any || Scene.Current.Time.Real - waitingSince > LongestFlightSeconds));
         if (!ReferenceEquals(running, step))
             yield break;
 

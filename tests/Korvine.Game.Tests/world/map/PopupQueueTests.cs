@@ -1,3 +1,5 @@
+using Korvine.Tools;
+
 namespace Korvine.Game.Tests;
 
 public sealed class PopupQueueTests : GameFixture
@@ -36,6 +38,20 @@ public sealed class PopupQueueTests : GameFixture
         Running.WaitFor<PopupMessage>();
 
         Assert.Equal(["other closed", "queued"], log);
+    }
+
+    [Fact]
+    public void An_offer_waits_until_the_shop_is_closed()
+    {
+        Running.OfferPackages(Packaged.StarterKit);
+        Running.Open<PopupShop>();
+        InGame.QueuePackageOffer();
+        InGame.StartEventQueue();
+        Running.Host.Run(1);
+        Assert.False(UI.IsShowing<PopupPackage>());
+
+        UI.CloseUI<PopupShop>();
+        Running.WaitFor<PopupPackage>();
     }
 
     [Theory]
